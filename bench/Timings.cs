@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Duvarlin.Bench;
+
+/// <summary>The durations of many runs of one thing, in milliseconds.</summary>
+internal sealed class Timings
+{
+    private readonly List<double> _samples = [];
+
+    public double Median => Percentile(50);
+
+    public double Worst => _samples.Max();
+
+    /// <summary>Times an action, after a fifth as many runs to warm it up.</summary>
+    public static Timings Of(int runs, Action action)
+    {
+        for (var i = 0; i < runs / 5; i++)
+            action();
+
+        var timings = new Timings();
+        for (var i = 0; i < runs; i++)
+            timings.Time(action);
+        return timings;
+    }
+
+    public void Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        Add(Stopwatch.GetElapsedTime(start));
+    }
+
+    public void Add(TimeSpan duration) => _samples.Add(duration.TotalMilliseconds);
+
+    public double Percentile(double percent) =>
+        _samples.Order().ElementAt((int)Math.Round(percent / 100 * (_samples.Count - 1)));
+}
