@@ -1,0 +1,34 @@
+namespace Duvarlin.Engine;
+
+/// <summary>Shows its children, and lets touches reach them, only inside its rectangle.</summary>
+public class Mask : Node
+{
+    /// <summary>The corners' radius; more than half the short side gives a circle.</summary>
+    public float Radius { get; set => Change(ref field, value); }
+
+    private SKRoundRect? _rounded;
+
+    protected internal override void DrawTree(Painter painter)
+    {
+        var bounds = Bounds;
+        if (!painter.Sees(bounds, 0))
+            return;
+        var clip = painter.Clip;
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        if (Radius > 0)
+        {
+            var radius = Math.Min(Radius, Math.Min(bounds.Width, bounds.Height) / 2);
+            (_rounded ??= new SKRoundRect()).SetRect(bounds, radius, radius);
+            canvas.ClipRoundRect(_rounded, antialias: true);
+        }
+        else
+        {
+            canvas.ClipRect(bounds);
+        }
+        painter.Clip = SKRect.Intersect(clip, painter.ToPixels(bounds));
+        base.DrawTree(painter);
+        painter.Clip = clip;
+        canvas.RestoreToCount(saved);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Duvarlin.Engine;
+
+/// <summary>Shows its children as far as the alpha of a sprite, stretched over its rectangle, lets them through.</summary>
+public class SoftMask(Sprite? shape) : Node
+{
+    private static readonly SKPaint s_keepInside = new() { BlendMode = SKBlendMode.DstIn };
+
+    public Sprite? Shape { get; set => Change(ref field, value); } = shape;
+
+    protected internal override void DrawTree(Painter painter)
+    {
+        if (Shape is null || !painter.Sees(Bounds, 0))
+            return;
+        var area = SKRectI.Round(painter.ToPixels(Bounds));
+        var canvas = painter.PixelCanvas;
+        var saved = canvas.Save();
+        canvas.ClipRect(area);
+        canvas.SaveLayer(area, null);
+        base.DrawTree(painter);
+        if (RasterCache.Get(Shape, area.Size, isChanging: true) is { } image)
+            painter.PixelCanvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear), s_keepInside);
+        canvas.RestoreToCount(saved);
+    }
+}

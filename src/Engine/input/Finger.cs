@@ -1,0 +1,26 @@
+namespace Duvarlin.Engine;
+
+/// <summary>One touch, from its press to its release. Places are screen pixels from the lower-left corner.</summary>
+public sealed class Finger(Vector2 start)
+{
+    private readonly double _pressedAt = Time.Exact;
+
+    public Vector2 Start { get; } = start;
+
+    public Vector2 Position { get; internal set; } = start;
+
+    /// <summary>The movement since the last frame.</summary>
+    public Vector2 Delta { get; internal set; }
+
+    /// <summary>The movement since the press.</summary>
+    public Vector2 Travel => Position - Start;
+
+    /// <summary>Seconds since the press.</summary>
+    public float Age => (float)(Time.Exact - _pressedAt);
+
+    internal void Tell(Action<Finger>? handler)
+    {
+        if (handler is not null)
+            Stage.Guard(this, handler);
+    }
+}

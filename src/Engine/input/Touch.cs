@@ -1,0 +1,109 @@
+namespace Duvarlin.Engine;
+
+/// <summary>Turns presses, moves and releases into the nodes' pointer events and into global finger events.</summary>
+public sealed class Touch
+{
+    private const float DragThreshold = 16;
+    private const float ShortestSwipe = 100;
+    private const float SlowestSwipe = 0.6f;
+
+    private Finger? _finger;
+    private Node? _pressed;
+    private Node? _draggable;
+    private bool _isOver;
+    private bool _isDragging;
+
+    /// <summary>A finger went down anywhere, before the node under it hears of it.</summary>
+    public event Action<Finger>? FingerDown;
+
+    /// <summary>A finger was lifted anywhere, after the pressed node has heard of it.</summary>
+    public event Action<Finger>? FingerUp;
+
+    /// <summary>A finger was lifted after a quick, long stroke.</summary>
+    public event Action<Finger>? Swiped;
+
+    /// <summary>Input in screen pixels from the lower-left corner. It takes effect in the next frame.</summary>
+    public void Press(Vector2 point) => Stage.Current.Post(() => OnPress(point));
+
+    /// <inheritdoc cref="Press"/>
+    public void Move(Vector2 point) => Stage.Current.Post(() => OnMove(point));
+
+    /// <inheritdoc cref="Press"/>
+    public void Release(Vector2 point) => Stage.Current.Post(() =>
+    {
+        OnMove(point);
+        Lift(isCancelled: false);
+    });
+
+    /// <inheritdoc cref="Press"/>
+    public void Wheel(Vector2 point, float notches) => Stage.Current.Post(() =>
+        Stage.Current.Root.HitTest(point)?.Nearest(static node => node.TakesWheel)?.RaiseWheel(notches));
+
+    internal void BeginFrame() => _finger?.Delta = Vector2.Zero;
+
+    /// <summary>Ends the press, if there is one, without a click.</summary>
+    internal void Cancel() => Lift(isCancelled: true);
+
+    private static Node? PressTarget(Node? hit) => hit?.Nearest(static node => node.TakesPresses || node.BlocksTouches);
+
+    private void OnPress(Vector2 point)
+    {
+        Cancel();
+        var finger = _finger = new Finger(point);
+        var hit = Stage.Current.Root.HitTest(point);
+        _pressed = PressTarget(hit);
+        _draggable = hit?.Nearest(static node => node.TakesDrags);
+        (_isOver, _isDragging) = (true, false);
+        finger.Tell(FingerDown);
+        _pressed?.Raise(PointerEvent.Down, finger);
+    }
+
+    private void OnMove(Vector2 point)
+    {
+        if (_finger is not { } finger || point == finger.Position)
+            return;
+        finger.Delta += point - finger.Position;
+        finger.Position = point;
+        if (_pressed is not null && _pressed.Contains(point) != _isOver)
+        {
+            _isOver = !_isOver;
+            _pressed.Raise(_isOver ? PointerEvent.Enter : PointerEvent.Exit, finger);
+        }
+        if (_draggable is not { IsShown: true })
+            return;
+        if (!_isDragging && finger.Travel.Length() >= DragThreshold)
+            BeginDrag(finger, _draggable);
+        if (_isDragging)
+            _draggable.Raise(PointerEvent.Drag, finger);
+    }
+
+    private void BeginDrag(Finger finger, Node draggable)
+    {
+        _isDragging = true;
+        if (_pressed != draggable)
+        {
+            _pressed?.Raise(PointerEvent.Exit, finger);
+            _pressed?.Raise(PointerEvent.Up, finger);
+            _pressed = null;
+        }
+        draggable.Raise(PointerEvent.DragStart, finger);
+    }
+
+    private void Lift(bool isCancelled)
+    {
+        if (_finger is not { } finger)
+            return;
+        _finger = null;
+        var isClick = !isCancelled && !_isDragging
+            && PressTarget(Stage.Current.Root.HitTest(finger.Position)) == _pressed;
+        _pressed?.Raise(PointerEvent.Up, finger);
+        if (isClick)
+            _pressed?.RaiseClick();
+        if (_isDragging)
+            _draggable?.Raise(PointerEvent.DragEnd, finger);
+        finger.Tell(FingerUp);
+        if (!isCancelled && finger.Travel.Length() >= ShortestSwipe && finger.Age <= SlowestSwipe)
+            finger.Tell(Swiped);
+        _pressed = _draggable = null;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Duvarlin.Engine;
+
+/// <summary>Where something goes in the room it has: at the left or top, in the middle, at the end, or all over.</summary>
+public enum Align
+{
+    Start,
+    Center,
+    End,
+    Stretch,
+}

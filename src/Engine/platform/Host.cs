@@ -1,0 +1,41 @@
+namespace Duvarlin.Engine;
+
+/// <summary>What the machine gives the app. The desktop fills it in; tests put stand-ins here.</summary>
+public sealed class Host
+{
+    public static Host Current => Stage.Current.Host;
+
+    public ResourceCatalog Resources { get; init; } = new();
+
+    /// <summary>The persistent store of plain settings.</summary>
+    public IKeyValueStore Preferences { get; init; } = new MemoryStore();
+
+    /// <summary>The protected credential store.</summary>
+    public IKeyValueStore Secrets { get; init; } = new MemoryStore();
+
+    public IPluginBridge Plugins { get; init; } = Absent.Instance;
+
+    public IAudio Audio { get; init; } = Absent.Instance;
+
+    public IAnalytics Analytics { get; init; } = Absent.Instance;
+
+    public IShell Shell { get; init; } = Absent.Instance;
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Where <see cref="Chance"/> starts.</summary>
+    public int Seed { get; init; } = Random.Shared.Next();
+
+    /// <summary>The folder for files that can be fetched again.</summary>
+    public string CachePath { get; init; } = "";
+
+    public string DeviceModel { get; init; } = "Desktop";
+
+    public string OperatingSystem { get; init; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
+    /// <summary>The two-letter code of the system's language.</summary>
+    public string Language { get; init; } = "en";
+
+    /// <summary>The addresses of the service's configuration file, in the order to try them.</summary>
+    public IReadOnlyList<string> ConfigUrls { get; init; } = [];
+}

@@ -1,0 +1,34 @@
+namespace Duvarlin.Engine;
+
+/// <summary>The packaged resources by path. Each is made when first asked for, and once.</summary>
+public sealed class ResourceCatalog
+{
+    private readonly Dictionary<string, Lazy<object>> _entries = [];
+
+    public IEnumerable<string> Paths => _entries.Keys;
+
+    /// <summary>Registers a sprite, a sound, a text, a font or any other object. A path is taken only once.</summary>
+    public void Add(string path, Func<object> make) => _entries.Add(path, new Lazy<object>(make));
+
+    /// <summary>Registers a sprite, named after the last segment of its path, that is painted in that many units.</summary>
+    public void AddSprite(string path, float width, float height, Action<SKCanvas> paint,
+        SpriteTraits traits = SpriteTraits.None, Insets border = default) =>
+        Add(path, () => new Sprite(path[(path.LastIndexOf('/') + 1)..], width, height, paint, traits, border));
+
+    /// <summary>Gives a resource a second path. Being vectors, one sprite serves as "@2x" and as "@4x".</summary>
+    public void Alias(string path, string existing) => _entries.Add(path, _entries[existing]);
+
+    /// <summary>The resource, or null when there is none of that kind at the path.</summary>
+    public T? Load<T>(string path) where T : class => _entries.GetValueOrDefault(path)?.Value as T;
+
+    /// <summary>Every resource of that kind directly in the folder, in name order.</summary>
+    public IReadOnlyList<T> LoadAll<T>(string folder) where T : class =>
+    [
+        .. _entries
+            .Where(entry => entry.Key.StartsWith(folder + "/", StringComparison.Ordinal)
+                && entry.Key.LastIndexOf('/') == folder.Length)
+            .OrderBy(entry => entry.Key, StringComparer.Ordinal)
+            .Select(entry => entry.Value.Value)
+            .OfType<T>(),
+    ];
+}

@@ -1,0 +1,38 @@
+namespace Duvarlin.Engine;
+
+/// <summary>Counts the work under way off the main thread, so that a stepped clock can wait for it.</summary>
+public static class Background
+{
+    private static int s_pending;
+
+    public static bool IsIdle => Volatile.Read(ref s_pending) == 0;
+
+    /// <summary>Runs the work on the thread pool. A failure is reported on the main thread.</summary>
+    public static void Run(Action work) => Run(() =>
+    {
+        work();
+        return Task.CompletedTask;
+    });
+
+    /// <inheritdoc cref="Run(Action)"/>
+    public static void Run(Func<Task> work)
+    {
+        var stage = Stage.Current;
+        Interlocked.Increment(ref s_pending);
+        Task.Run(async () =>
+        {
+            try
+            {
+                await work();
+            }
+            catch (Exception failure)
+            {
+                stage.Post(() => Stage.Report(failure));
+            }
+            finally
+            {
+                Interlocked.Decrement(ref s_pending);
+            }
+        });
+    }
+}

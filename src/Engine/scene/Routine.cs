@@ -1,0 +1,49 @@
+using System.Collections;
+
+namespace Duvarlin.Engine;
+
+/// <summary>A piece of timed behaviour that waits across frames; see <see cref="Node.StartRoutine"/>.</summary>
+public sealed class Routine
+{
+    private readonly Stack<IEnumerator> _calls = new();
+    private readonly Node _owner;
+    private readonly int _epoch;
+    private bool _stopped;
+    private long _lastFrame = -1;
+
+    internal Routine(Node owner, IEnumerator body)
+    {
+        _owner = owner;
+        _epoch = owner.RoutineEpoch;
+        _calls.Push(body);
+    }
+
+    public bool IsRunning => !_stopped && _owner.IsShown && _owner.RoutineEpoch == _epoch;
+
+    public void Stop() => _stopped = true;
+
+    /// <summary>Runs up to the next wait, at most once a frame. A failure is reported and ends the routine.</summary>
+    internal void Advance()
+    {
+        if (_lastFrame == Time.Frame)
+            return;
+        _lastFrame = Time.Frame;
+        try
+        {
+            while (IsRunning && _calls.TryPeek(out var call))
+            {
+                if (!call.MoveNext())
+                    _calls.Pop();
+                else if (call.Current is IEnumerator nested)
+                    _calls.Push(nested);
+                else
+                    return;
+            }
+        }
+        catch (Exception failure)
+        {
+            Stage.Report(failure);
+        }
+        Stop();
+    }
+}

@@ -1,0 +1,144 @@
+using System.Collections.Concurrent;
+
+namespace Duvarlin.Engine;
+
+/// <summary>
+/// The one scene of the run. Its owner (the window, or a test) feeds it input, steps it sixty times a second and
+/// draws it when it has changed.
+/// </summary>
+public sealed class Stage : IDisposable
+{
+    private static Stage? s_current;
+    private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly List<Node> _shown = [];
+    private readonly Painter _painter = new();
+    private bool _treeChanged;
+
+    /// <summary>Becomes the current stage. The screen is the device's size in pixels, held upright.</summary>
+    public Stage(Host host, int screenWidth = 1080, int screenHeight = 1920)
+    {
+        s_current = this;
+        Host = host;
+        Random = new Random(host.Seed);
+        Screen.Reset(screenWidth, screenHeight);
+        Root = new RootCanvas();
+        Root.RefreshShown();
+    }
+
+    /// <summary>A failure that left a hook, a routine or a handler. The frame has gone on.</summary>
+    public event Action<Exception>? Failed;
+
+    public static Stage Current => s_current ?? throw new InvalidOperationException("No stage has been created.");
+
+    public Host Host { get; }
+
+    public RootCanvas Root { get; }
+
+    public Touch Touch { get; } = new();
+
+    public Keyboard Keyboard { get; } = new();
+
+    public Messages Messages { get; } = new();
+
+    /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDraw { get; internal set; } = true;
+
+    /// <summary>Set by <see cref="Quit"/>; the owner then disposes of the stage.</summary>
+    public bool IsQuitting { get; private set; }
+
+    internal long Frame { get; private set; }
+
+    internal Random Random { get; }
+
+    internal Scheduler Scheduler { get; } = new();
+
+    /// <summary>Runs the action at the start of the next frame. Any thread.</summary>
+    public void Post(Action action) => _posted.Enqueue(action);
+
+    /// <summary>One logic frame: posted work and input, start, update, timed calls, routines, late update, layout.</summary>
+    public void Step()
+    {
+        Frame++;
+        Touch.BeginFrame();
+        for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
+            Guard(action);
+        ForEachShown(static node => node.RunStart());
+        ForEachShown(static node =>
+        {
+            node.RunStart();
+            node.RunUpdate();
+        });
+        Scheduler.Step();
+        ForEachShown(static node => node.RunLateUpdate());
+        Guard(Root, static root => root.UpdateLayout());
+    }
+
+    /// <summary>Draws the device's screen into that part of the canvas, at the canvas's own resolution.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        Guard(Root, static root => root.UpdateLayout());
+        NeedsDraw = false;
+        _painter.Paint(Root, canvas, viewport);
+    }
+
+    /// <summary>Tells the scene that the app went to the background, or came (back) to the front.</summary>
+    public void SetFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+            Touch.Cancel();
+        ForEachShown(node => node.OnFocus(hasFocus));
+        ForEachShown(node => node.OnPause(!hasFocus));
+    }
+
+    /// <summary>Asks the owner to end the run.</summary>
+    public void Quit() => IsQuitting = true;
+
+    /// <summary>Runs the quit hooks, then hides and destroys the whole scene.</summary>
+    public void Dispose()
+    {
+        ForEachShown(static node => node.OnQuit());
+        Root.DestroyChildren();
+    }
+
+    /// <summary>Asks for a frame to be drawn.</summary>
+    public static void Invalidate() => s_current?.NeedsDraw = true;
+
+    internal static void TreeChanged() => s_current?._treeChanged = true;
+
+    internal static void Report(Exception failure)
+    {
+        if (s_current?.Failed is { } failed)
+            failed(failure);
+        else
+            Console.Error.WriteLine(failure);
+    }
+
+    internal static void Guard(Action action) => Guard(action, static run => run());
+
+    internal static void Guard<T>(T target, Action<T> action)
+    {
+        try
+        {
+            action(target);
+        }
+        catch (Exception failure)
+        {
+            Report(failure);
+        }
+    }
+
+    private void ForEachShown(Action<Node> hook)
+    {
+        if (_treeChanged)
+        {
+            _treeChanged = false;
+            _shown.Clear();
+            Root.CollectShown(_shown);
+        }
+        for (var i = 0; i < _shown.Count; i++)
+        {
+            if (_shown[i].IsShown)
+                Guard(_shown[i], hook);
+        }
+    }
+}
