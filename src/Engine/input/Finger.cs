@@ -12,6 +12,9 @@ public sealed class Finger(Vector2 start)
     /// <summary>The movement since the last frame.</summary>
     public Vector2 Delta { get; internal set; }
 
+    /// <summary>The last single movement; several may come in one frame.</summary>
+    public Vector2 Step { get; internal set; }
+
     /// <summary>The movement since the press.</summary>
     public Vector2 Travel => Position - Start;
 

@@ -62,7 +62,8 @@ public sealed class Touch
     {
         if (_finger is not { } finger || point == finger.Position)
             return;
-        finger.Delta += point - finger.Position;
+        finger.Step = point - finger.Position;
+        finger.Delta += finger.Step;
         finger.Position = point;
         if (_pressed is not null && _pressed.Contains(point) != _isOver)
         {
