@@ -1,0 +1,41 @@
+namespace Duvarlin.Engine;
+
+/// <summary>
+/// A list of system font families in order of preference, with a weight. Each character is drawn in the first family
+/// that has it, or else in any installed font that does.
+/// </summary>
+public sealed class Font(IReadOnlyList<string> families, bool bold = false)
+{
+    private static readonly string[] s_sans =
+        ["Noto Sans", "Noto Sans Armenian", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
+
+    public static Font Regular { get; } = new(s_sans);
+    public static Font Bold { get; } = new(s_sans, bold: true);
+    public static Font Mono { get; } = new(["DejaVu Sans Mono", "Noto Sans Mono", "Consolas", "Menlo"]);
+
+    /// <summary>
+    /// For ornamental fonts, which look wrong when mixed: a text with a letter that the first family lacks is set
+    /// wholly in this font.
+    /// </summary>
+    public Font? WholeTextFallback { get; init; }
+
+    internal Font For(string text)
+    {
+        if (WholeTextFallback == null)
+            return this;
+
+        var face = FontFace.Find(families[0], bold);
+        return face != null && text.All(c => !char.IsLetter(c) || face.Has(c)) ? this : WholeTextFallback;
+    }
+
+    internal FontFace FaceFor(int codePoint, bool forceBold)
+    {
+        var isBold = bold || forceBold;
+        for (var i = 0; i < families.Count; i++)
+        {
+            if (FontFace.Find(families[i], isBold) is { } face && face.Has(codePoint))
+                return face;
+        }
+        return FontFace.Find(codePoint, isBold) ?? FontFace.System;
+    }
+}

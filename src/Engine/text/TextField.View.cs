@@ -1,0 +1,105 @@
+namespace Duvarlin.Engine;
+
+public partial class TextField
+{
+    private const float CaretWidth = 2.5f;
+    private const float BlinkSeconds = 0.53f;
+    private const float PlaceholderAlpha = 0.45f;
+
+    private readonly Label _label = new() { Rich = true, BestFit = false, Align = TextAlign.Left };
+    private readonly Label _placeholder = new() { Align = TextAlign.Left, Alpha = PlaceholderAlpha };
+    private Vector2 _scroll;
+    private double _blinkStart;
+    private bool _isCaretLit;
+
+    public string Placeholder { get => _placeholder.Text; set => _placeholder.Text = value; }
+
+    public Font Font { get => _label.Font; set => _label.Font = _placeholder.Font = value; }
+
+    public float FontSize { get => _label.FontSize; set => _label.FontSize = _placeholder.FontSize = value; }
+
+    public Color Color { get => _label.Color; set => _label.Color = _placeholder.Color = value; }
+
+    public TextAlign Align { get => _label.Align; set => _label.Align = _placeholder.Align = value; }
+
+    public Color SelectionColor { get; set; } = Color.Hex(0x3f9fd8, 0.4f);
+
+    public Insets Padding { get; set => Resize(ref field, value); } = new(CaretWidth, 0);
+
+    /// <summary>The most lines that the field grows to; more of them scroll.</summary>
+    public int MaxLines { get; set => Resize(ref field, value); } = 5;
+
+    Vector2 IKeyboardTarget.CaretOnScreen =>
+        _label.ToScreen(new Vector2(_label.Bounds.Left + Caret.Left, -_label.Bounds.Top - Caret.Bottom));
+
+    private SKRect Caret =>
+        _label.Layout.CaretAt(_composition.Length > 0 ? _editor.SelectionStart + _composition.Length : _editor.Caret);
+
+    protected override Vector2 MeasureContent(float maxWidth)
+    {
+        var size = _label.Measure(maxWidth - Padding.Total.X);
+        return size with { Y = Math.Min(size.Y, MaxLines * TextLayout.LineHeight * FontSize) } + Padding.Total;
+    }
+
+    /// <summary>Scrolls a text that is larger than the field just far enough to show the caret.</summary>
+    protected override void Arrange()
+    {
+        _placeholder.Fill(Padding);
+        _label.Fill(Padding);
+        var (room, layout) = (_label.Size, _label.Layout);
+        var (first, last) = (layout.CaretAt(0), layout.CaretAt(int.MaxValue));
+        var caret = IsFocused ? Caret : first;
+        _scroll = new Vector2(
+            Multiline ? 0 : Follow(_scroll.X, room.X, (caret.Left, caret.Right), (first.Left, last.Right)),
+            Multiline ? Follow(_scroll.Y, room.Y, (caret.Top, caret.Bottom), (first.Top, last.Bottom)) : 0);
+        _label.AnchoredPosition += new Vector2(-_scroll.X, _scroll.Y);
+    }
+
+    protected override void Update() =>
+        Change(ref _isCaretLit, IsFocused && (Time.Exact - _blinkStart) % (2 * BlinkSeconds) < BlinkSeconds);
+
+    private static float Follow(float scroll, float room, (float From, float To) caret, (float From, float To) text)
+    {
+        scroll = Math.Min(Math.Max(scroll, caret.To - room), caret.From);
+        return Math.Clamp(scroll, Math.Min(0, text.From), Math.Max(0, text.To - room));
+    }
+
+    private void BuildView() => Add(_placeholder, _label.With(new Cursor(this)));
+
+    private void Refresh()
+    {
+        _label.Text = _composition.Length == 0
+            ? Markup.Escape(Text)
+            : $"{Markup.Escape(Text[.._editor.SelectionStart])}<u>{Markup.Escape(_composition)}</u>"
+                + Markup.Escape(Text[_editor.SelectionEnd..]);
+        _placeholder.Active = _label.Text.Length == 0;
+        _blinkStart = Time.Exact;
+        InvalidateLayout();
+    }
+
+    /// <summary>Draws the selection, or else the caret, over the text.</summary>
+    private sealed class Cursor(TextField owner) : Graphic
+    {
+        protected override float Overhang => float.PositiveInfinity;
+
+        protected override void Draw(Painter painter)
+        {
+            var (canvas, editor, layout) = (painter.Canvas, owner._editor, owner._label.Layout);
+            canvas.Translate(Bounds.Location);
+            if (editor.Caret != editor.Anchor && owner._composition.Length == 0)
+            {
+                var paint = painter.Fill(owner.SelectionColor);
+                paint.IsAntialias = false;
+                foreach (var placed in layout.Glyphs)
+                {
+                    if (placed.Glyph.Index >= editor.SelectionStart && placed.Glyph.Index < editor.SelectionEnd)
+                        canvas.DrawRect(layout.CellOf(placed), paint);
+                }
+            }
+            else if (owner._isCaretLit)
+            {
+                canvas.DrawRect(SKRect.Inflate(owner.Caret, CaretWidth / 2, 0), painter.Fill(owner.Color));
+            }
+        }
+    }
+}
