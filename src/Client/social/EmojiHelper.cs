@@ -10,7 +10,7 @@ public static class EmojiHelper
     private const int NamePartLength = 8;
 
     /// <summary>From a sprite's emoji-format name to its own name; built when the first emoji is met.</summary>
-    private static Dictionary<string, string>? _emojiLookupTable;
+    private static Dictionary<string, string>? s_emojiLookupTable;
 
     public static void CheckAndParseEmoji(Label field, string? text)
     {
@@ -37,12 +37,12 @@ public static class EmojiHelper
 
     public static void UpdateLookupTable(bool force = false)
     {
-        if (_emojiLookupTable != null && !force)
+        if (s_emojiLookupTable != null && !force)
             return;
 
-        _emojiLookupTable = [];
+        s_emojiLookupTable = [];
         foreach (var name in Emoji.SpriteNames)
-            _emojiLookupTable.TryAdd(BuildNameInEmojiFormat(name), name);
+            s_emojiLookupTable.TryAdd(BuildNameInEmojiFormat(name), name);
     }
 
     /// <summary>One spelling for names that differ only in case, padding, folder or extension.</summary>
@@ -59,6 +59,6 @@ public static class EmojiHelper
     private static string? SpriteFor(ReadOnlySpan<char> emoji)
     {
         UpdateLookupTable();
-        return _emojiLookupTable!.GetValueOrDefault(BuildNameInEmojiFormat(Emoji.NameOf(emoji)));
+        return s_emojiLookupTable!.GetValueOrDefault(BuildNameInEmojiFormat(Emoji.NameOf(emoji)));
     }
 }
