@@ -1,0 +1,41 @@
+namespace Duvarlin.LocalServer;
+
+/// <summary>Puts the service together. A feature comes after those that it uses.</summary>
+internal static class Features
+{
+    public static void Install(World world)
+    {
+        InstallAccounts(world);
+        InstallTables(world);
+        InstallSocial(world);
+        InstallProgress(world);
+        InstallShops(world);
+    }
+
+    private static void InstallAccounts(World world)
+    {
+        world.Add(new Configuration(world));
+        world.Add(new Avatars(world));
+        world.Add(new Login(world, world.Add(new Captchas(world))));
+        world.Add(new Notes(world));
+        Handshake.Install(world);
+        Names.Install(world);
+        Stakes.Install(world);
+    }
+
+    private static void InstallTables(World world)
+    {
+    }
+
+    private static void InstallSocial(World world)
+    {
+    }
+
+    private static void InstallProgress(World world)
+    {
+    }
+
+    private static void InstallShops(World world)
+    {
+    }
+}

@@ -1,0 +1,34 @@
+using System.Net;
+
+namespace Duvarlin.LocalServer;
+
+/// <summary>Where a <see cref="LocalService"/> keeps its data and listens, and its sources of time and chance.</summary>
+public sealed record LocalServiceOptions
+{
+    public const int DefaultPort = 17410;
+    public const int DefaultHttpPort = 17480;
+
+    public required string DataDirectory { get; init; }
+
+    /// <summary>The first hall's port; the second hall takes the next. With 0 each takes any free port.</summary>
+    public int Port { get; init; } = DefaultPort;
+
+    /// <summary>The web side's port, or 0 for any free one.</summary>
+    public int HttpPort { get; init; } = DefaultHttpPort;
+
+    public IPAddress Listen { get; init; } = IPAddress.Loopback;
+
+    /// <summary>Whether a new player has to read a captcha.</summary>
+    public bool Captcha { get; init; }
+
+    /// <summary>Whether the computer's players open tables and fill tournaments.</summary>
+    public bool HousePlayers { get; init; } = true;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes dice and other draws repeatable. Tokens and keys never depend on it.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Told of a fault in the service itself. The work that failed is undone and the service goes on.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,83 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Duvarlin.LocalServer;
+
+/// <summary>
+/// A JSON object from a client, in which a number or a flag may come quoted or bare. Asking for a member that is
+/// missing or malformed refuses the command with "bad_request".
+/// </summary>
+internal class Payload(JsonElement json)
+{
+    private const int DefaultMaxLength = 4096;
+
+    public JsonElement Json => json;
+
+    /// <summary>No bytes at all read as an object without members.</summary>
+    public static JsonElement Parse(ReadOnlySpan<byte> utf8)
+    {
+        try
+        {
+            return utf8.IsEmpty ? default : JsonElement.Parse(utf8);
+        }
+        catch (JsonException)
+        {
+            throw new Refusal("bad_request");
+        }
+    }
+
+    public bool Has(string member) =>
+        json.ValueKind == JsonValueKind.Object
+        && json.TryGetProperty(member, out var value)
+        && value.ValueKind != JsonValueKind.Null;
+
+    public string Text(string member, int maxLength = DefaultMaxLength) =>
+        Scalar(Member(member), member) is var text && text.Length <= maxLength ? text : throw Refusal.BadRequest(member);
+
+    public string? OptionalText(string member, int maxLength = DefaultMaxLength) =>
+        Has(member) ? Text(member, maxLength) : null;
+
+    public long Long(string member) => Whole(Text(member), member, long.MinValue, long.MaxValue);
+
+    public int Int(string member, int min = int.MinValue, int max = int.MaxValue) =>
+        (int)Whole(Text(member), member, min, max);
+
+    public bool Bool(string member) => bool.TryParse(Text(member), out var flag) ? flag : throw Refusal.BadRequest(member);
+
+    public byte[] Base64(string member) =>
+        Member(member) is { ValueKind: JsonValueKind.String } text && text.TryGetBytesFromBase64(out var bytes)
+            ? bytes
+            : throw Refusal.BadRequest(member);
+
+    public Payload Object(string member) => new(Member(member));
+
+    public List<string> Texts(string member) =>
+        Member(member) is { ValueKind: JsonValueKind.Array } array
+            ? [.. array.EnumerateArray().Select(element => Scalar(element, member))]
+            : throw Refusal.BadRequest(member);
+
+    public List<int> Ints(string member) =>
+        Texts(member).ConvertAll(text => (int)Whole(text, member, int.MinValue, int.MaxValue));
+
+    private JsonElement Member(string member) => Has(member) ? json.GetProperty(member) : throw Refusal.BadRequest(member);
+
+    private static long Whole(string text, string member, long min, long max) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max
+            ? n
+            : throw Refusal.BadRequest(member);
+
+    private static string Scalar(JsonElement value, string member)
+    {
+        if (value.ValueKind is JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null)
+            throw Refusal.BadRequest(member);
+        try
+        {
+            return value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+        }
+        catch (InvalidOperationException)
+        {
+            // Bytes that are no UTF-8, or half of a surrogate pair.
+            throw Refusal.BadRequest(member);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using Microsoft.Data.Sqlite;
+
+namespace Duvarlin.LocalServer;
+
+/// <summary>The row that a query is on, read by column name.</summary>
+internal readonly struct Row(SqliteDataReader reader)
+{
+    public long Long(string column) => (long)reader[column];
+
+    public int Int(string column) => checked((int)Long(column));
+
+    public bool Bool(string column) => Long(column) != 0;
+
+    public string Text(string column) => (string)reader[column];
+
+    public byte[] Bytes(string column) => (byte[])reader[column];
+
+    public DateTimeOffset Time(string column) => DateTimeOffset.FromUnixTimeMilliseconds(Long(column));
+
+    public bool IsNull(string column) => reader[column] is DBNull;
+
+    public Dictionary<string, object> ToDictionary() =>
+        Enumerable.Range(0, reader.FieldCount).ToDictionary(reader.GetName, reader.GetValue);
+}

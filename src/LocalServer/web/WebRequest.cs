@@ -1,0 +1,17 @@
+using Microsoft.AspNetCore.Http;
+
+namespace Duvarlin.LocalServer;
+
+/// <summary>An HTTP request whose body has been read.</summary>
+internal sealed class WebRequest(HttpContext context, string rest, byte[] body)
+{
+    /// <summary>The path after the route's folder. It comes from outside: never make a file name of it.</summary>
+    public string Rest => rest;
+
+    public Payload Body => new(Payload.Parse(body));
+
+    public CancellationToken Aborted => context.RequestAborted;
+
+    /// <summary>A value of the query, or the empty text.</summary>
+    public string Query(string name) => context.Request.Query[name].ToString();
+}

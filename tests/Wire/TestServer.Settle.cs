@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Duvarlin.LocalServer;
+
+namespace Duvarlin.Tests;
+
+internal sealed partial class TestServer
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly List<Func<Traffic?>> _peers = [];
+    private readonly HashSet<int> _peerPorts = [];
+    private readonly List<Traffic> _open = [];
+
+    /// <summary>Lets a client take part in <see cref="Settle"/>. It reports null while it has no open connection.</summary>
+    public void Join(Func<Traffic?> peer) => _peers.Add(peer);
+
+    /// <summary>
+    /// Returns when every byte sent to the service has been handled, every answer has reached its reader and every
+    /// closed connection is known at both ends. A fault in the service fails the test here.
+    /// </summary>
+    public void Settle()
+    {
+        WaitUntil(IsSettled, "the wire to settle");
+        ThrowFaults();
+    }
+
+    /// <summary>Stops waiting for a connection whose client no longer reads.</summary>
+    public void Ignore(int localPort) => _peerPorts.Remove(localPort);
+
+    private static void WaitUntil(Func<bool> condition, string what)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (!condition())
+        {
+            if (Stopwatch.GetElapsedTime(start) > Patience)
+                throw new TimeoutException($"Gave up waiting for {what}.");
+            Thread.Yield();
+        }
+    }
+
+    // Causes are read before their effects: input handled, then the loop at rest, then output delivered.
+    private bool IsSettled()
+    {
+        _open.Clear();
+        foreach (var peer in _peers)
+        {
+            if (peer() is not { } traffic)
+                continue;
+            _open.Add(traffic);
+            _peerPorts.Add(traffic.LocalPort);
+        }
+
+        var connections = World.Halls.SelectMany(hall => hall.Connections)
+            .Where(connection => _peerPorts.Contains(connection.RemotePort))
+            .ToList();
+        return connections.Count == _open.Count
+            && connections.TrueForAll(connection => PeerOf(connection)?.Sent == connection.BytesHandled)
+            && World.Loop.IsIdle
+            && connections.TrueForAll(connection => PeerOf(connection)?.Received == connection.BytesQueued);
+    }
+
+    private Traffic? PeerOf(Connection connection) =>
+        _open.FindIndex(traffic => traffic.LocalPort == connection.RemotePort) is >= 0 and var i ? _open[i] : null;
+}

@@ -1,0 +1,7 @@
+namespace Duvarlin.Tests;
+
+/// <summary>
+/// The counters of a client's open connection. Count a byte as received only when it has been acted on, and read
+/// <paramref name="Received"/> before <paramref name="Sent"/>, so that an answer on its way is never missed.
+/// </summary>
+internal readonly record struct Traffic(int LocalPort, long Received, long Sent);
