@@ -28,7 +28,7 @@ internal sealed class Configuration
     /// <summary>Lets a feature add or replace top-level members.</summary>
     public event Action<Dictionary<string, object>>? Building;
 
-    public static string PagePath(string page, string language) => $"/pages/{language}/{page}.html";
+    public static string PagePath(string page, string language) => $"/pages/{page}/{language}";
 
     private static string FlagPath(string language) => $"/flags/flag_{language}.png";
 
@@ -46,9 +46,11 @@ internal sealed class Configuration
             ["avatar_size"] = Avatars.Size,
             ["chat_img_size"] = ChatImageSize,
             ["flags"] = ByLanguage(FlagPath),
+            ["help"] = ByLanguage(language => PagePath("rules", language)),
+            ["tos"] = ByLanguage(language => PagePath("terms", language)),
+            ["news"] = ByLanguage(language => PagePath("news", language)),
+            ["share"] = ByLanguage(language => PagePath("share", language)),
         };
-        foreach (var page in (string[])["help", "tos", "news", "share"])
-            file[page] = ByLanguage(language => PagePath(page, language));
         Building?.Invoke(file);
         return file;
     }
