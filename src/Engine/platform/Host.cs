@@ -21,6 +21,9 @@ public sealed class Host
 
     public IShell Shell { get; init; } = Absent.Instance;
 
+    /// <summary>False only when it is known that no service can be reached.</summary>
+    public Func<bool> IsNetworkReachable { get; init; } = () => true;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Where <see cref="Chance"/> starts.</summary>

@@ -1,0 +1,16 @@
+namespace Duvarlin.Client;
+
+/// <summary>Everything that works behind the screens for the whole run. It is the first object of the scene.</summary>
+public sealed class CoreServices() : Node(new MainRunner(), new Connector(), new HTTP(), new Device(), new Plugins())
+{
+    protected override void Awake()
+    {
+        AppDomain.CurrentDomain.UnhandledException += User.CurrentDomainUnhandledException;
+        User.Init(this);
+        Auth.Init();
+        AuthGoogle.Init();
+    }
+
+    protected override void OnDestroy() =>
+        AppDomain.CurrentDomain.UnhandledException -= User.CurrentDomainUnhandledException;
+}

@@ -1,0 +1,88 @@
+namespace Duvarlin.Client;
+
+public static partial class Auth
+{
+    /// <summary>The server's errors that mean the same on every screen. The screens handle their own.</summary>
+    private static void HandleError(string code, JSONNode parameters)
+    {
+        if (code is "auth_db_error" or "need_new_version" or "too_many_rejoins")
+            Statistic.LogException("Error: " + code);
+
+        switch (code)
+        {
+            case "auth_db_error" or "too_many_rejoins" or "game_over":
+                // WIRE(Navigator): Navigator.ShowNotice(code);
+                break;
+            case "need_new_version":
+                // WIRE(MainUI): MainUI.ShowUpdateMessage(parameters["link"].Value);
+                break;
+            case "google_auth" or "google_register":
+                AuthGoogle.SignOut();
+                OnProviderRefused("google server answer: " + code);
+                break;
+            case "huawei_auth" or "huawei_register":
+                AuthHuawei.SignOut();
+                OnProviderRefused("huawei server answer: " + code);
+                break;
+            case "user_not_found":
+                ProcessAuthWithNoUser();
+                break;
+            case "captcha_not_queried":
+                Announce(CAPTCHA_NQ);
+                break;
+            case "captcha_wrong":
+                Announce(CAPTCHA_WRONG);
+                break;
+            case "no_play":
+                // WIRE(Navigator): Navigator.ShowNotice("tour_no_play");
+                break;
+            case "finished":
+                // WIRE(Navigator): Navigator.ShowNotice("tour_is_finished");
+                break;
+            case "not_enough_points":
+                // WIRE(GameController): GameController.ClearLastGameInfo();
+                if (parameters.Exists)
+                    ExplainMissingPoints(parameters["need"].AsLong);
+                break;
+            case "in_app_purchase":
+                // WIRE(Navigator): Navigator.SwitchLoader(false);
+                // WIRE(Navigator): Navigator.ShowNotice("in_app_purchase_error");
+                break;
+        }
+    }
+
+    private static void OnProviderRefused(string report)
+    {
+        Statistic.LogException(report);
+        // WIRE(Navigator): Navigator.SwitchLoader(false);
+        // WIRE(SplashUI): Navigator.Show(SplashUI.SCREEN_ID, false);
+        // WIRE(SplashUI): SplashUI.RepeatAuth();
+    }
+
+    private static void ExplainMissingPoints(long need)
+    {
+        Statistic.LogEvent("Opens", "Not enough points");
+        if (User.Points < User.FreeCount && (long)User.FreeCount + User.Points >= need && User.IsCanGetFreeByTime)
+        {
+            var offer = User.Translate.Format("not_enough_points_get", User.FreeCount, User.FreeDelayText);
+            // WIRE(Navigator): Navigator.ShowDialog(offer, User.Translate.Buttons("cancel_get"), OnFreePointsAnswer);
+        }
+        else
+        {
+            var text = User.Translate.Format("not_enough_points", Utils.FormatScore(need));
+            // WIRE(Navigator): Navigator.ShowDialog(text, User.Translate.Buttons("ok"), _ => { });
+        }
+    }
+
+    private static void OnFreePointsAnswer(int button)
+    {
+        if (button == 0)
+        {
+            Statistic.LogEvent("Opens", "Denial get free points");
+            return;
+        }
+
+        Statistic.LogEvent("Opens", "Go to get free points");
+        // WIRE(Navigator): Navigator.Show(505, true);
+    }
+}

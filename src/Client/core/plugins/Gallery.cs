@@ -1,0 +1,69 @@
+namespace Duvarlin.Client;
+
+/// <summary>Picks pictures from the device and saves pictures to it.</summary>
+public sealed class Gallery : JsonPlugin
+{
+    public const string WAIT_STATE = "WAIT_STATE";
+    public const string SAVE_SUCCESS = "SAVE_SUCCESS";
+    public const string SAVE_ERROR = "SAVE_ERROR";
+    public const string NEVER_ASK_STATE = "NEVER_ASK_STATE";
+
+    private const string Plugin = "gallery";
+
+    private static Action<string>? _callback;
+    private static Action<bool>? _callbackSave;
+
+    /// <summary>Lets the player pick a picture; the callback gets its file's path.</summary>
+    public static void Choose(Action<string> callback)
+    {
+        _callback = callback;
+        var texts = User.Translate;
+        Plugins.Call(Plugin, "choose", App.Name, $"{texts["photo_source"]};{texts["by_camera"]};{texts["by_library"]}");
+    }
+
+    /// <summary>Saves the file among the player's pictures; the callback learns whether that worked.</summary>
+    public static void Save(string path, Action<bool> callback)
+    {
+        _callbackSave = callback;
+        Plugins.Call(Plugin, "save", App.Name, path);
+    }
+
+    /// <summary>The degrees by which the picture must be turned clockwise to stand upright.</summary>
+    public static int GetDegreeForRotate(string path) => Plugins.Call(Plugin, "getDegreeForRotate", path) as int? ?? 0;
+
+    protected override void HandleData(TypedJson answer)
+    {
+        switch (answer["data"].Value)
+        {
+            case WAIT_STATE:
+                // WIRE(Navigator): Navigator.SwitchLoader(true);
+                break;
+            case SAVE_SUCCESS:
+                _callbackSave?.Invoke(true);
+                break;
+            case var path:
+                // WIRE(Navigator): Navigator.SwitchLoader(false);
+                _callback?.Invoke(path);
+                break;
+        }
+    }
+
+    protected override void HandleError(TypedJson answer)
+    {
+        switch (answer["error"]["code"].Value)
+        {
+            case NEVER_ASK_STATE:
+                // WIRE(Navigator): Navigator.ShowDialog(User.Translate["perm_settings"], User.Translate.Buttons("no_yes"), OnPermissionAnswer);
+                break;
+            case SAVE_ERROR:
+                _callbackSave?.Invoke(false);
+                break;
+        }
+    }
+
+    private static void OnPermissionAnswer(int button)
+    {
+        if (button == 1)
+            Plugins.Call(Plugin, "settings");
+    }
+}

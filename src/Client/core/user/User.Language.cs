@@ -1,0 +1,53 @@
+namespace Duvarlin.Client;
+
+public static partial class User
+{
+    private const string FallbackLanguage = "en";
+
+    private static string _language = FallbackLanguage;
+    private static Translation? _translate;
+
+    /// <summary>The language code. Setting it only stores the choice; <see cref="ApplyTranslate"/> shows it.</summary>
+    public static string Language
+    {
+        get => _language;
+        set => Settings.Save("current_language", _language = value);
+    }
+
+    /// <summary>The texts of the current language.</summary>
+    public static Translation Translate => _translate ??= LoadTranslation() ?? new(JSONNode.Absent);
+
+    /// <summary>
+    /// Loads the table of <see cref="Language"/> and has the screens refill their texts. The fonts need no switching:
+    /// each falls back to the Armenian one glyph by glyph.
+    /// </summary>
+    public static void ApplyTranslate()
+    {
+        if (LoadTranslation() is not { } translation)
+            return;
+
+        _translate = translation;
+        Guard.Run("User ApplyTranslate: ", () => Announce(TRANS_APPLIED));
+    }
+
+    private static void InitLanguage()
+    {
+        if (Settings.Load("current_language") is { Length: > 0 } stored)
+            _language = stored;
+        else
+            Language = Utils.ShortLanguage();
+    }
+
+    // A language without a table falls back in memory only, so that a later build that has one will use it.
+    private static Translation? LoadTranslation()
+    {
+        if (Guard.Get("User ApplyTranslate: ", () => ReadTable(_language)) is { } translation)
+            return translation;
+
+        _language = FallbackLanguage;
+        return Guard.Get("User Default ApplyTranslate: ", () => ReadTable(FallbackLanguage));
+    }
+
+    private static Translation? ReadTable(string language) =>
+        Resources.Load<string>($"Languages/{language}") is { Length: > 0 } text ? new(JSONNode.Parse(text)) : null;
+}
