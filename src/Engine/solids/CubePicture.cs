@@ -30,7 +30,7 @@ internal sealed class CubePicture
         canvas.DrawImage(_image, SKRect.Create(corner, size), s_smooth, paint);
     }
 
-    private static SKImage Trace(Material material, Quaternion rotation, float half)
+    public static SKImage Trace(Material material, Quaternion rotation, float half)
     {
         var extent = new CubeOutline(rotation, material.Roundness).Extent * half;
         var (width, height) = (2 * (int)extent.X + 4, 2 * (int)extent.Y + 4);

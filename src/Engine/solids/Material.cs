@@ -27,6 +27,9 @@ public sealed class Material(Action<SKCanvas, int> paintFace)
     /// <summary>From 0 to 1: the light of its own that keeps a gem or an ember bright on its shaded side.</summary>
     public float Emission { get; init; }
 
+    /// <summary>A still picture of a cube of this material whose half-width is that many pixels.</summary>
+    public SKImage Portrait(Quaternion rotation, float halfWidth) => CubePicture.Trace(this, rotation, halfWidth);
+
     /// <summary>The colour (0 to 255 each) of a face at a point from -1 to 1, x to the right and y up.</summary>
     internal Vector3 Sample(int face, float x, float y)
     {
