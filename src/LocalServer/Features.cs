@@ -37,5 +37,9 @@ internal static class Features
 
     private static void InstallShops(World world)
     {
+        var freePoints = world.Add(new FreePoints(world));
+        world.Add(new Shops(world, freePoints));
+        world.Add(new AdNetwork(world, freePoints));
+        world.Add(new CoinStore(world));
     }
 }

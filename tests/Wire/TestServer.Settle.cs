@@ -27,7 +27,8 @@ internal sealed partial class TestServer
     /// <summary>Stops waiting for a connection whose client no longer reads.</summary>
     public void Ignore(int localPort) => _peerPorts.Remove(localPort);
 
-    private static void WaitUntil(Func<bool> condition, string what)
+    /// <summary>Waits for something that another thread is about to do.</summary>
+    public static void WaitUntil(Func<bool> condition, string what)
     {
         var start = Stopwatch.GetTimestamp();
         while (!condition())

@@ -31,11 +31,11 @@ internal sealed class Wallet
     /// <summary>How much more a balance can take: the client holds it in 32 bits.</summary>
     public static int Room(Account account, Currency currency) => int.MaxValue - Balance(account, currency);
 
-    /// <summary>Refuses with "not_enough_coins" or "not_enough_points" {"need"} unless the amount is there.</summary>
+    /// <summary>Refuses with "no_coins" or "not_enough_points" {"need"} unless the amount is there.</summary>
     public static void Require(Account account, Currency currency, long amount)
     {
         if (amount > Balance(account, currency))
-            throw new Refusal(currency == Currency.Coins ? "not_enough_coins" : "not_enough_points", new { need = amount });
+            throw new Refusal(currency == Currency.Coins ? "no_coins" : "not_enough_points", new { need = amount });
     }
 
     /// <summary>Refuses with "balance_overflow" when there is no <see cref="Room"/>.</summary>

@@ -1,0 +1,144 @@
+using System.Net.Http.Json;
+using Duvarlin.LocalServer;
+
+namespace Duvarlin.Tests;
+
+public sealed class ShopTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly WirePlayer _ann;
+
+    public ShopTests() => _ann = _server.Player("Ann");
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void TheSameCoinsAreSpentOnlyOnce()
+    {
+        var offer = _ann.Send("get_points_price").Expect("points_price");
+        _server.SetBalance(_ann.Id, Currency.Coins, offer.Int("ids.3.price"));
+        var points = _ann.Points;
+
+        _ann.Write("buy_points", new { id = offer.Text("ids.3.id") });
+        _ann.Write("buy_prem", new { id = "com.tessavo.qv.premium.1" });
+
+        _ann.Expect("buy_points_success");
+        _ann.ExpectError("no_coins");
+        Assert.Equal((0, points + offer.Int("ids.3.quantity")), (_ann.Coins, _ann.Points));
+    }
+
+    [Fact]
+    public void AnUnknownOfferOrOneThatDoesNotFitCostsNothing()
+    {
+        _server.SetBalance(_ann.Id, Currency.Points, int.MaxValue - 1);
+        var coins = _ann.Coins;
+
+        _ann.Send("buy_points", new { id = "com.tessavo.qv.points.1" }).ExpectError("buy_points");
+        _ann.Send("buy_prem", new { id = "com.tessavo.qv.points.0" }).ExpectError("buy_prem");
+
+        Assert.Equal(coins, _ann.Coins);
+    }
+
+    [Fact]
+    public void PremiumDaysAreAddedToWhatIsLeft()
+    {
+        double DaysLeftAfterBuying()
+        {
+            _ann.Send("buy_prem", new { id = "com.tessavo.qv.premium.1" }).Expect("buy_prem_success");
+            return ((DateTimeOffset)_ann.State["dtp"]! - _server.Now).TotalDays;
+        }
+
+        Assert.Equal(1, DaysLeftAfterBuying());
+        _server.Jump(TimeSpan.FromHours(12));
+        Assert.Equal(1.5, DaysLeftAfterBuying());
+        _server.Jump(TimeSpan.FromDays(9));
+        Assert.Equal(1, DaysLeftAfterBuying());
+    }
+
+    [Fact]
+    public void FreePointsAreForThePoorOnceInAWhile()
+    {
+        WirePlayer Take() => _ann.Send("buy_points", new { id = FreePoints.ProductId });
+        string Validation() => _ann.Send("get_validate_rw").Expect("validate_rw").Json.ToJsonString();
+
+        Assert.Equal("""{"time":"null","count":1000}""", Validation());
+        Assert.Equal(1000, Take().ExpectError("forbidden").Int("params.count"));
+
+        _server.SetBalance(_ann.Id, Currency.Points, 999);
+        Assert.Equal(1999, Take().Points);
+
+        _server.SetBalance(_ann.Id, Currency.Points, 0);
+        _server.Jump(TimeSpan.FromMinutes(29));
+        Assert.Equal("""{"time":"2030-03-04T12:30:00.000Z","count":0}""", Validation());
+        Assert.Equal(60, Take().ExpectError("forbidden").Int("params.tl"));
+
+        _server.Jump(TimeSpan.FromMinutes(1));
+        Assert.Equal(1000, Take().Points);
+    }
+
+    [Fact]
+    public async Task AnAdPaysOnceAndOnlyWhenAskedForAndWatchedToTheEnd()
+    {
+        async Task<string> Watch(double seconds)
+        {
+            var view = (await Post("/ads/load", new { })).Text("view");
+            _server.Advance(seconds);
+            return view;
+        }
+
+        async Task<string?> Report(string view) => (string?)(await Post("/ads/complete", new { view, user_id = _ann.Id }))["code"];
+        _server.SetBalance(_ann.Id, Currency.Points, 0);
+
+        Assert.Equal("view_wrong", await Report(await Watch(AdNetwork.Seconds)));
+        _ann.Send("get_validate_rw");
+        Assert.Equal("view_wrong", await Report(await Watch(1)));
+        var view = await Watch(AdNetwork.Seconds);
+        Assert.Null(await Report(view));
+        _ann.Expect("buy_points_success");
+        Assert.Equal(1000, _ann.Points);
+
+        _server.SetBalance(_ann.Id, Currency.Points, 0);
+        _server.Jump(FreePoints.Delay);
+        _ann.Send("get_validate_rw");
+        Assert.Equal("view_wrong", await Report(view));
+        _ann.ExpectNo("buy_points_success");
+    }
+
+    [Fact]
+    public async Task AReceiptIsCreditedOnceToItsBuyerEvenAcrossARestart()
+    {
+        var bob = _server.Player("Bob");
+        var coins = _ann.Coins;
+        var purchase = await Post("/store/pay", new { product = "com.tessavo.qv.coins.100", buyer = _ann.Id });
+        var honest = $$"""{"purchase_data":{{purchase["receipt"]!.ToJsonString()}},"signature":"{{purchase["signature"]}}"}""";
+
+        bob.Send("verify_purchase", honest).ExpectError("in_app_purchase");
+        bob.Send("verify_purchase", honest.Replace($"\"buyer\":{_ann.Id}", $"\"buyer\":{bob.Id}")).ExpectError("in_app_purchase");
+        _ann.Send("verify_purchase", honest.Replace("coins.100", "coins.10000")).ExpectError("in_app_purchase");
+        _ann.Send("verify_purchase", "{}").ExpectError("in_app_purchase");
+
+        _server.Restart();
+        var ann = _server.LogIn(_ann.Token);
+        var order = ann.Send("verify_purchase", honest).Expect("verify_purchase_success").Text("order_id");
+        ann.Send("verify_purchase", honest).ExpectError("in_app_purchase");
+
+        Assert.Equal((coins + 100, coins), (ann.Coins, bob.Coins));
+        Assert.Equal(order, ann.Send("get_android_purchase_ids").Expect("android_purchase_ids").Text("settled.0"));
+    }
+
+    [Fact]
+    public async Task AnotherServicesReceiptIsWorthNothingHere()
+    {
+        using var other = new TestServer();
+        var purchase = await Post("/store/pay", new { product = "com.tessavo.qv.coins.100", buyer = _ann.Id });
+
+        other.Player().Send("verify_purchase", new { purchase_data = purchase["receipt"], signature = purchase["signature"] })
+            .ExpectError("in_app_purchase");
+    }
+
+    private async Task<WireLine> Post(string path, object body)
+    {
+        using var answer = await _server.Http.PostAsJsonAsync(_server.Url(path), body);
+        return new WireLine(await answer.Content.ReadAsStringAsync());
+    }
+}

@@ -1,0 +1,89 @@
+using System.Text;
+using Duvarlin.LocalServer;
+
+namespace Duvarlin.Tests;
+
+public sealed class ConnectionTests : IDisposable
+{
+    private readonly TestServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    [Theory]
+    [InlineData("no_such_thing", "unknown_command")]
+    [InlineData("{}", "unknown_command")]
+    [InlineData("update_name", "bad_request")]
+    [InlineData("""update_name{"value":""", "bad_request")]
+    [InlineData("""update_name{"value":["Bea"]}""", "bad_request")]
+    [InlineData("""update_name{"value":"\ud83d"}""", "bad_request")]
+    [InlineData("""update_name{"value":" \u200b "}""", "name_wrong")]
+    [InlineData("""update_name{"value":"two\nlines"}""", "name_wrong")]
+    [InlineData("""update_avatar{"base64":"%%"}""", "bad_request")]
+    [InlineData("""save_note{"id":1,"color":7,"note":""}""", "bad_request")]
+    [InlineData("""save_note{"id":99999999999999999999,"color":1,"note":""}""", "bad_request")]
+    [InlineData("""save_note{"id":404,"color":1,"note":""}""", "no_such_user")]
+    public void ABadLineGetsOneErrAndTheConnectionGoesOn(string line, string code)
+    {
+        var ann = _server.Player();
+        ann.TakeAll();
+
+        ann.Send(line).ExpectError(code);
+
+        Assert.Empty(ann.Inbox);
+        ann.Send("gb").Expect("bets");
+    }
+
+    [Fact]
+    public void LinesMayArriveInPiecesAndSeveralAtOnce()
+    {
+        var ann = _server.Player();
+        foreach (var piece in Encoding.UTF8.GetBytes("update_name{\"value\":\"Яна\"}\n\n \ngb\ngb\n").Chunk(7))
+        {
+            ann.Write(piece);
+            _server.Settle();
+        }
+
+        Assert.Equal("Яна", (string?)ann.State["name"]);
+        Assert.Equal(2, ann.TakeAll("bets").Count);
+        ann.ExpectNo("err");
+    }
+
+    [Fact]
+    public void AnEndlessLineClosesOnlyItsOwnConnection()
+    {
+        var (stranger, ann, bob) = (_server.Connect(), _server.Player("Ann"), _server.Player("Bob"));
+
+        stranger.Write(new byte[Connection.LongestGuestLine + 1]);
+        ann.Write(new byte[Connection.LongestLine + 1]);
+        bob.Send("gb").Expect("bets");
+
+        Assert.True(stranger.IsClosed && ann.IsClosed);
+    }
+
+    [Fact]
+    public void AClientThatStopsReadingDelaysNobodyAndIsDropped()
+    {
+        var (ann, bob) = (_server.Player("Ann"), _server.Player("Bob"));
+        var gone = new TaskCompletionSource<long>();
+        _server.Run(world => world.Sessions.Disconnected += (account, _) => gone.TrySetResult(account.Id));
+        ann.StopReading();
+
+        for (var i = 0; i < 4; i++)
+        {
+            _server.Run(world => world.Accounts.Get(ann.Id).Connection?.Send(new byte[Connection.LongestBacklog / 2]));
+            bob.Send("gb").Expect("bets");
+        }
+
+        TestServer.WaitUntil(() => gone.Task.IsCompleted, "the client to be dropped");
+    }
+
+    [Fact]
+    public void EveryConnectionHearsLagEveryTwoSeconds()
+    {
+        var (stranger, ann) = (_server.Connect(), _server.Player(hall: 1));
+
+        _server.Advance(9);
+
+        Assert.Equal((4, 4), (stranger.LagCount, ann.LagCount));
+    }
+}
