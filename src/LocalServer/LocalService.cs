@@ -5,7 +5,7 @@ namespace Duvarlin.LocalServer;
 /// <summary>The whole service on this machine: two game servers with shared accounts, and the web side.</summary>
 public sealed class LocalService : IDisposable
 {
-    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(4);
 
     private LocalService(World world) => World = world;
 

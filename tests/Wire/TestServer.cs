@@ -13,6 +13,9 @@ internal sealed partial class TestServer : IDisposable
     private readonly List<WirePlayer> _players = [];
     private readonly LocalServiceOptions _options;
 
+    // Tests wait on pool threads for sockets that are served by pool threads.
+    static TestServer() => ThreadPool.SetMinThreads(8 * Environment.ProcessorCount, 8 * Environment.ProcessorCount);
+
     /// <summary>The house players stay away unless asked for: <c>new(o => o with { HousePlayers = true })</c>.</summary>
     public TestServer(Func<LocalServiceOptions, LocalServiceOptions>? configure = null)
     {
