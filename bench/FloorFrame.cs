@@ -12,7 +12,7 @@ internal sealed class FloorFrame : IBenchmark
     private const int Labels = 12;
     private const int CheckerSize = 38;
 
-    private static readonly SKImageInfo Window = new(540, 960);
+    private static readonly SKImageInfo s_window = new(540, 960);
 
     /// <summary>The median in milliseconds, for figures that are stated as a multiple of it.</summary>
     public static double Median => field > 0 ? field : field = Measure();
@@ -24,11 +24,11 @@ internal sealed class FloorFrame : IBenchmark
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Ivory };
         using var font = new SKFont(SKTypeface.FromFamilyName("Noto Sans"), 22);
         using var label = SKTextBlob.Create("Backgammon 12 400", font);
-        using var backdrop = Picture(Window.WithAlphaType(SKAlphaType.Opaque), canvas => canvas.Clear(SKColors.Teal));
+        using var backdrop = Picture(s_window.WithAlphaType(SKAlphaType.Opaque), canvas => canvas.Clear(SKColors.Teal));
         using var checker = Picture(
             new SKImageInfo(CheckerSize, CheckerSize),
             canvas => canvas.DrawOval(SKRect.Create(CheckerSize, CheckerSize), paint));
-        using var surface = SKSurface.Create(Window);
+        using var surface = SKSurface.Create(s_window);
 
         return Timings.Of(1000, () =>
         {

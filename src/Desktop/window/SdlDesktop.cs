@@ -5,12 +5,16 @@ using static SDL.SDL3;
 namespace Duvarlin.Desktop;
 
 /// <summary>The real desktop, reached through SDL.</summary>
-internal sealed unsafe partial class SdlShell(SdlWindow window) : IShell
+internal sealed unsafe partial class SdlDesktop(SdlWindow window) : IDesktop
 {
+    private const float RumbleStrength = 0.6f;
+    private const uint RumbleMilliseconds = 400;
+
     // SDL reads the filter for as long as a dialog is open; the bytes of a u8 literal never move.
-    private static readonly SDL_DialogFileFilter* PictureFilter = NewFilter("PNG, JPEG"u8, "png;jpg;jpeg"u8);
+    private static readonly SDL_DialogFileFilter* s_pictureFilter = NewFilter("PNG, JPEG"u8, "png;jpg;jpeg"u8);
 
     private readonly Dictionary<uint, Action> _notifications = [];
+    private SDL_Haptic* _haptic;
 
     public bool IsMinimised => window.IsMinimised;
 
@@ -25,13 +29,25 @@ internal sealed unsafe partial class SdlShell(SdlWindow window) : IShell
 
     public void Minimise() => SDL_MinimizeWindow(window.Handle);
 
+    public void Rumble()
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_HAPTIC))
+            return;
+
+        using var devices = SDL_GetHaptics();
+        if (_haptic is null && devices is { Count: > 0 })
+            _haptic = SDL_OpenHaptic(devices[0]);
+        if (_haptic is not null && SDL_InitHapticRumble(_haptic))
+            SDL_PlayHapticRumble(_haptic, RumbleStrength, RumbleMilliseconds);
+    }
+
     public bool Open(string address) => SDL_OpenURL(address);
 
     public Task<PickedFile> PickPicture()
     {
         var answer = new TaskCompletionSource<PickedFile>();
         var handle = GCHandle.ToIntPtr(GCHandle.Alloc(answer));
-        SDL_ShowOpenFileDialog(&OnDialogClosed, handle, window.Handle, PictureFilter, 1, (byte*)null, false);
+        SDL_ShowOpenFileDialog(&OnDialogClosed, handle, window.Handle, s_pictureFilter, 1, (byte*)null, false);
         return answer.Task;
     }
 

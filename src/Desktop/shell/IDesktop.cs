@@ -1,7 +1,7 @@
 namespace Duvarlin.Desktop;
 
 /// <summary>What the plug-ins ask of the desktop around the window. Main thread only.</summary>
-internal interface IShell
+internal interface IDesktop
 {
     bool IsMinimised { get; }
 
@@ -12,7 +12,9 @@ internal interface IShell
 
     void Minimise();
 
-    /// <summary>Hands an address to the system. Callers go through <see cref="SafeOpener"/>.</summary>
+    void Rumble();
+
+    /// <summary>Hands an address to the system. Callers go through <see cref="Shell"/>.</summary>
     bool Open(string address);
 
     /// <summary>Shows the file dialog. The answer may come on any thread.</summary>
