@@ -1,1 +1,3 @@
-return 0;
+using Duvarlin.Desktop;
+
+return CommandLine.Run(args);

@@ -4,7 +4,7 @@ namespace Duvarlin.Desktop;
 /// The desktop as the client sees it. Only web and mail addresses and our own store link are let out to the system,
 /// since many addresses come from strangers.
 /// </summary>
-internal sealed class Shell(IDesktop desktop, string storeLink) : IShell
+internal sealed class Shell(IDesktop desktop) : IShell
 {
     private static readonly string[] s_schemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto];
 
@@ -23,7 +23,7 @@ internal sealed class Shell(IDesktop desktop, string storeLink) : IShell
 
     private string? Allowed(string address)
     {
-        if (address == storeLink)
+        if (address == "market://" /* WIRE(App): Client.App.MarketUrl */)
             return address;
         if (address.StartsWith("www.", StringComparison.OrdinalIgnoreCase))
             address = "https://" + address;

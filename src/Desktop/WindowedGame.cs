@@ -1,0 +1,87 @@
+using System.Globalization;
+using Duvarlin.Content;
+
+namespace Duvarlin.Desktop;
+
+/// <summary>One run of the client in a real window, with the machine's real services behind it.</summary>
+internal sealed class WindowedGame : IDisposable
+{
+    private const int Mirrors = 3;
+
+    private readonly Stack<IDisposable> _owned = new();
+    private readonly FrameLoop _loop;
+
+    /// <exception cref="StartupException">The machine lacks something that the user can supply.</exception>
+    public WindowedGame(PlayOptions options)
+    {
+        try
+        {
+            var folder = Own(new DataFolder(options.Data));
+            var analytics = new AnalyticsFiles(folder.Subfolder("logs"), TimeProvider.System);
+
+            // The service and the stores get ready while the main thread waits for the display.
+            var service = options.Config is null ? Own(new ServiceHost(folder, analytics.Log)) : null;
+            var stores = Task.Run(() => OpenStores(folder, analytics.Log));
+            Window = Own(new SdlWindow(new Vector2(options.Screen.Width, options.Screen.Height)));
+            analytics.Log($"Started, drawing with {Window.Renderer}");
+
+            var desktop = new SdlDesktop(Window);
+            var shell = new Shell(desktop);
+            var (preferences, secrets) = stores.GetAwaiter().GetResult();
+            var host = new Host
+            {
+                Resources = Catalog.All,
+                Preferences = preferences,
+                Secrets = secrets,
+                Plugins = Own(new PluginBridge(new PluginContext(desktop, shell, options.IsTablet))),
+                Audio = new SdlAudio(),
+                Analytics = analytics,
+                Shell = shell,
+                CachePath = folder.Subfolder("cache"),
+                Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
+                ConfigUrls = [.. Enumerable.Repeat(options.Config?.AbsoluteUri ?? ServiceHost.ConfigUrl, Mirrors)],
+            };
+            Stage = Own(new Stage(host, options.Screen.Width, options.Screen.Height));
+            Stage.Failed += failure => analytics.Log(failure.ToString());
+            Stage.Root.Add(new Box(Color.Hex(0x2b6f6a)), new Label("Duvarlin")); // WIRE(Navigator): build the client's scene
+            _loop = new FrameLoop(Window, new SdlEvents(Window, desktop, Stage), Stage);
+            service?.Ready.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public SdlWindow Window { get; }
+
+    public Stage Stage { get; }
+
+    /// <summary>Returns when the window is closed, the client quits or the token is cancelled.</summary>
+    public void Run(CancellationToken stop) => _loop.Run(stop);
+
+    public void Dispose()
+    {
+        while (_owned.TryPop(out var owned))
+            owned.Dispose();
+    }
+
+    private static (KeyValueStore Preferences, KeyValueStore Secrets) OpenStores(DataFolder folder, Action<string> log)
+    {
+        try
+        {
+            return (new(new AtomicFile(folder.PathOf("settings.json")), log), new(CredentialStore.For(folder), log));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"cannot read the data folder: {e.Message}");
+        }
+    }
+
+    private T Own<T>(T owned) where T : IDisposable
+    {
+        _owned.Push(owned);
+        return owned;
+    }
+}

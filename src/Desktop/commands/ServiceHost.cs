@@ -1,0 +1,101 @@
+using System.Net;
+using Duvarlin.LocalServer;
+
+namespace Duvarlin.Desktop;
+
+/// <summary>
+/// Sees to it that the local service runs while a window is open: in this process, unless another has it already.
+/// All windows of a user share its database, so it does not matter which is opened first, or closed first.
+/// </summary>
+internal sealed class ServiceHost : IDisposable
+{
+    private const int Attempts = 25;
+
+    private static readonly TimeSpan s_retry = TimeSpan.FromSeconds(0.2);
+    private static readonly TimeSpan s_watch = TimeSpan.FromSeconds(1);
+
+    private readonly CancellationTokenSource _closing = new();
+    private readonly string _folderPath;
+    private readonly Action<string> _log;
+    private readonly Task _watching;
+    private DataFolder? _folder;
+    private LocalService? _service;
+
+    /// <summary>Returns at once; the service starts beside the window.</summary>
+    public ServiceHost(DataFolder player, Action<string> log)
+    {
+        _folderPath = DataFolder.IsWritable(SharedFolder) ? SharedFolder : player.PathOf("server");
+        _log = log;
+        Ready = Task.Run(StartOrFind);
+        _watching = Task.Run(TakeOverWhenFree);
+    }
+
+    public static int Port => Setting("DUVARLIN_PORT") ?? LocalServiceOptions.DefaultPort;
+
+    public static int HttpPort => Setting("DUVARLIN_HTTP_PORT") ?? LocalServiceOptions.DefaultHttpPort;
+
+    public static string SharedFolder => Path.Combine(DataFolder.Home, "server");
+
+    public static string ConfigUrl => FormattableString.Invariant($"http://{IPAddress.Loopback}:{HttpPort}/config.json");
+
+    /// <summary>Ends when the service answers, or fails with the reason why it cannot.</summary>
+    public Task Ready { get; }
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        _watching.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        _service?.Dispose();
+        _folder?.Dispose();
+    }
+
+    private static int? Setting(string name) =>
+        ushort.TryParse(Environment.GetEnvironmentVariable(name), out var port) ? port : null;
+
+    private async Task StartOrFind()
+    {
+        // Of two windows opened together, one finds the folder taken while the other's service is not yet up.
+        for (var attempt = 1; TryStart() is { } failure; attempt++)
+        {
+            if (await LocalService.IsRunningAsync(HttpPort))
+                return;
+            if (failure is PortInUseException || attempt == Attempts)
+                throw failure;
+            await Task.Delay(s_retry, _closing.Token);
+        }
+    }
+
+    private async Task TakeOverWhenFree()
+    {
+        await Ready;
+
+        // A service with a database of its own elsewhere is never replaced: ours would not know its players.
+        var isShared = _service is null && DataFolder.IsHeld(_folderPath);
+        while (isShared && _service is null)
+        {
+            await Task.Delay(s_watch, _closing.Token);
+            TryStart();
+        }
+    }
+
+    private Exception? TryStart()
+    {
+        try
+        {
+            _folder = new DataFolder(_folderPath);
+            _service = LocalService.Start(new LocalServiceOptions
+            {
+                DataDirectory = _folder.Root,
+                Port = Port,
+                HttpPort = HttpPort,
+                OnFault = fault => _log($"Local service: {fault}"),
+            });
+            return null;
+        }
+        catch (Exception failure) when (failure is StartupException or PortInUseException)
+        {
+            _folder?.Dispose();
+            return failure;
+        }
+    }
+}
