@@ -23,7 +23,7 @@ internal sealed class Shell(IDesktop desktop) : IShell
 
     private string? Allowed(string address)
     {
-        if (address == "market://" /* WIRE(App): Client.App.MarketUrl */)
+        if (address == Client.App.MarketUrl)
             return address;
         if (address.StartsWith("www.", StringComparison.OrdinalIgnoreCase))
             address = "https://" + address;

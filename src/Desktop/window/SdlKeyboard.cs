@@ -1,5 +1,4 @@
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_Keycode;
 
 namespace Duvarlin.Desktop;
@@ -36,17 +35,17 @@ internal sealed unsafe class SdlKeyboard(SdlWindow window, Keyboard keyboard)
     {
         if (keyboard.Focus != _target)
         {
-            SDL_StopTextInput(window.Handle);
+            SDL3.SDL_StopTextInput(window.Handle);
             _target = keyboard.Focus;
             if (_target is not null)
-                SDL_StartTextInput(window.Handle);
+                SDL3.SDL_StartTextInput(window.Handle);
         }
 
         if (_target is not null && window.FromScreen(_target.CaretOnScreen) is var caret && caret != _caret)
         {
             _caret = caret;
             var area = new SDL_Rect { x = (int)caret.X, y = (int)caret.Y - CaretHeight, w = 1, h = CaretHeight };
-            SDL_SetTextInputArea(window.Handle, &area, 0);
+            SDL3.SDL_SetTextInputArea(window.Handle, &area, 0);
         }
     }
 
