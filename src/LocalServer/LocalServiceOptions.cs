@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Duvarlin.LocalServer;
 
-/// <summary>Where a <see cref="LocalService"/> keeps its data and listens, and its sources of time and chance.</summary>
+/// <summary>
+/// Where a <see cref="LocalService"/> keeps its data and listens, and its sources of time and chance.
+/// </summary>
 public sealed record LocalServiceOptions
 {
     public const int DefaultPort = 17410;
@@ -29,6 +31,8 @@ public sealed record LocalServiceOptions
     /// <summary>Makes dice and other draws repeatable. Tokens and keys never depend on it.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Told of a fault in the service itself. The work that failed is undone and the service goes on.</summary>
+    /// <summary>
+    /// Told of a fault in the service itself. The work that failed is undone and the service goes on.
+    /// </summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -11,7 +11,9 @@ internal sealed partial class TestServer
     private readonly HashSet<int> _peerPorts = [];
     private readonly List<Traffic> _open = [];
 
-    /// <summary>Lets a client take part in <see cref="Settle"/>. It reports null while it has no open connection.</summary>
+    /// <summary>
+    /// Lets a client take part in <see cref="Settle"/>. It reports null while it has no open connection.
+    /// </summary>
     public void Join(Func<Traffic?> peer) => _peers.Add(peer);
 
     /// <summary>

@@ -16,7 +16,9 @@ internal sealed partial class TestServer : IDisposable
     // Tests wait on pool threads for sockets that are served by pool threads.
     static TestServer() => ThreadPool.SetMinThreads(8 * Environment.ProcessorCount, 8 * Environment.ProcessorCount);
 
-    /// <summary>The house players stay away unless asked for: <c>new(o => o with { HousePlayers = true })</c>.</summary>
+    /// <summary>
+    /// The house players stay away unless asked for: <c>new(o => o with { HousePlayers = true })</c>.
+    /// </summary>
     public TestServer(Func<LocalServiceOptions, LocalServiceOptions>? configure = null)
     {
         var options = new LocalServiceOptions
@@ -54,7 +56,9 @@ internal sealed partial class TestServer : IDisposable
         return player;
     }
 
-    /// <summary>Registers a player and logs him in. The log-in burst is in his <see cref="WirePlayer.Burst"/>.</summary>
+    /// <summary>
+    /// Registers a player and logs him in. The log-in burst is in his <see cref="WirePlayer.Burst"/>.
+    /// </summary>
     public WirePlayer Player(string name = "Ann", int hall = 0) => Connect(hall).Greet().Register(name);
 
     /// <summary>Logs a known player in on a new connection.</summary>
@@ -102,7 +106,9 @@ internal sealed partial class TestServer : IDisposable
 
     public void Advance(double seconds) => Advance(TimeSpan.FromSeconds(seconds));
 
-    /// <summary>Moves the clock in one leap, as after a sleep: each overdue timer runs once. For hours and days.</summary>
+    /// <summary>
+    /// Moves the clock in one leap, as after a sleep: each overdue timer runs once. For hours and days.
+    /// </summary>
     public void Jump(TimeSpan span)
     {
         Settle();

@@ -3,7 +3,9 @@ using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
 
-/// <summary>A player who is nothing but lines over TCP. Sending settles the server, so answers are there at once.</summary>
+/// <summary>
+/// A player who is nothing but lines over TCP. Sending settles the server, so answers are there at once.
+/// </summary>
 internal sealed partial class WirePlayer
 {
     /// <summary>The lines not yet expected, oldest first, without "lag".</summary>

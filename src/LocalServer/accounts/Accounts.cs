@@ -1,6 +1,8 @@
 namespace Duvarlin.LocalServer;
 
-/// <summary>Creates and finds accounts. Features may read the accounts table, and write it through <see cref="Account"/>.</summary>
+/// <summary>
+/// Creates and finds accounts. Features may read the accounts table, and write it through <see cref="Account"/>.
+/// </summary>
 internal sealed class Accounts
 {
     public const int StartingPoints = 5000;
@@ -54,7 +56,8 @@ internal sealed class Accounts
 
     public Account Create(string name, bool house = false)
     {
-        var id = _world.Db.Insert($"INSERT INTO accounts (house, created, name) VALUES ({house}, {_world.Now}, {name})");
+        var id =
+            _world.Db.Insert($"INSERT INTO accounts (house, created, name) VALUES ({house}, {_world.Now}, {name})");
         _world.Db.OnRollback(() => _loaded.Remove(id));
         var account = Get(id);
         _world.Wallet.Credit(account, Currency.Points, StartingPoints, "welcome");

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Duvarlin.LocalServer;
 
-/// <summary>Players' pictures. Each upload gets a new number, since clients cache a picture by its address's digits.</summary>
+/// <summary>
+/// Players' pictures. Each upload gets a new number, since clients cache a picture by its address's digits.
+/// </summary>
 internal sealed class Avatars
 {
     public const int Size = 256;
@@ -17,7 +19,9 @@ internal sealed class Avatars
     public Avatars(World world)
     {
         _world = world;
-        world.Db.Migrate("avatars", "CREATE TABLE avatars (id INTEGER PRIMARY KEY AUTOINCREMENT, picture BLOB NOT NULL)");
+        world.Db.Migrate("avatars", """
+            CREATE TABLE avatars (id INTEGER PRIMARY KEY AUTOINCREMENT, picture BLOB NOT NULL);
+            """);
         world.Router.On("update_avatar", Upload);
         world.Web.Get(Folder, Serve);
     }

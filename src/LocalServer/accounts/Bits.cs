@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Duvarlin.LocalServer;
 
-/// <summary>A set of catalogue entries as the client reads it: 32-bit words, an entry being a word's index and a mask.</summary>
+/// <summary>
+/// A set of catalogue entries as the client reads it: 32-bit words, an entry being a word's index and a mask.
+/// </summary>
 internal sealed class Bits(int[] words)
 {
     public static Bits None { get; } = new([]);
@@ -21,7 +23,8 @@ internal sealed class Bits(int[] words)
 
     public Bits Without(int index, int mask) => Changed(index, word => word & ~mask);
 
-    public override string ToString() => string.Join(',', words.Select(word => word.ToString(CultureInfo.InvariantCulture)));
+    public override string ToString() =>
+        string.Join(',', words.Select(word => word.ToString(CultureInfo.InvariantCulture)));
 
     private Bits Changed(int index, Func<int, int> change)
     {

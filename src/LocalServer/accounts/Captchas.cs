@@ -21,7 +21,9 @@ internal sealed class Captchas
         world.Web.GetAsync(Folder, ServeAsync);
     }
 
-    /// <summary>Whether a registration may go on. When not, the client has been told why and given a new captcha.</summary>
+    /// <summary>
+    /// Whether a registration may go on. When not, the client has been told why and given a new captcha.
+    /// </summary>
     public bool Admit(Connection connection, string? answer)
     {
         if (!_world.Options.Captcha)

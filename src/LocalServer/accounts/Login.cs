@@ -1,6 +1,8 @@
 namespace Duvarlin.LocalServer;
 
-/// <summary>Registration and log-in, by token or by the sign-in provider's identity. Both are kept only as hashes.</summary>
+/// <summary>
+/// Registration and log-in, by token or by the sign-in provider's identity. Both are kept only as hashes.
+/// </summary>
 internal sealed class Login
 {
     private const int ShortestIdentity = 16;

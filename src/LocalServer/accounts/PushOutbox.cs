@@ -25,11 +25,14 @@ internal sealed class PushOutbox
         world.Web.GetAsync(Path, PollAsync);
     }
 
-    /// <summary>Sends a payload, which needs "type" and "alert", to the account's devices. False when it has none.</summary>
+    /// <summary>
+    /// Sends a payload, which needs "type" and "alert", to the account's devices. False when it has none.
+    /// </summary>
     public bool Send(Account account, object payload)
     {
         var message = JsonElement.Parse(Lines.Json(payload));
-        var devices = _world.Db.Query($"SELECT hash FROM push_tokens WHERE account = {account}", row => row.Text("hash"));
+        var devices =
+            _world.Db.Query($"SELECT hash FROM push_tokens WHERE account = {account}", row => row.Text("hash"));
         foreach (var box in devices.Select(BoxOf))
             _world.Db.AfterCommit(() => box.Writer.TryWrite(message));
         return devices.Count > 0;

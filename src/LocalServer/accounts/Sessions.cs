@@ -8,7 +8,9 @@ internal sealed class Sessions
 
     private readonly Dictionary<long, Connection> _online = [];
 
-    /// <summary>Raised inside the log-in burst: after the account's own "uu" lines and before the closing "free".</summary>
+    /// <summary>
+    /// Raised inside the log-in burst: after the account's own "uu" lines and before the closing "free".
+    /// </summary>
     public event Action<Account, Connection>? LoggedIn;
 
     /// <summary>

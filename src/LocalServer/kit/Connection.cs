@@ -35,7 +35,8 @@ internal sealed partial class Connection
 
     public Captcha? Captcha { get; set; }
 
-    public Standing Standing => Account is not null ? Standing.Player : IsConfirmed ? Standing.Guest : Standing.Stranger;
+    public Standing Standing =>
+        Account is not null ? Standing.Player : IsConfirmed ? Standing.Guest : Standing.Stranger;
 
     /// <summary>Queues a line. It leaves when the running turn has been committed, and never blocks.</summary>
     public void Send(string command, object? payload = null) => Send(Lines.Encode(command, payload));

@@ -10,6 +10,7 @@ namespace Duvarlin.LocalServer;
 internal sealed partial class Database : IDisposable
 {
     public const string FileName = "service.db";
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
@@ -19,9 +20,10 @@ internal sealed partial class Database : IDisposable
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(directory);
         else
-            Directory.CreateDirectory(directory, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(directory, OwnerOnly);
 
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, FileName), Pooling = false };
+        var source =
+            new SqliteConnectionStringBuilder { DataSource = Path.Combine(directory, FileName), Pooling = false };
         _connection = new SqliteConnection(source.ToString());
         _connection.Open();
         Script("""
@@ -32,7 +34,9 @@ internal sealed partial class Database : IDisposable
             """);
     }
 
-    /// <summary>Runs those of a feature's schema steps that this file has not seen. Steps are only ever added.</summary>
+    /// <summary>
+    /// Runs those of a feature's schema steps that this file has not seen. Steps are only ever added.
+    /// </summary>
     public void Migrate(string feature, params string[] steps) => Transaction(() =>
     {
         var version = (int)Number($"SELECT version FROM schema_versions WHERE feature = {feature}");

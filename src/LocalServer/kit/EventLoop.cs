@@ -63,7 +63,9 @@ internal sealed class EventLoop : IDisposable
         return true;
     });
 
-    /// <summary>Runs work once, unless the result is disposed first. Timers due together run in the order set.</summary>
+    /// <summary>
+    /// Runs work once, unless the result is disposed first. Timers due together run in the order set.
+    /// </summary>
     public IDisposable After(TimeSpan delay, Action work) => At(_time.GetUtcNow() + delay, work);
 
     public IDisposable At(DateTimeOffset due, Action work) => Set(new Alarm(work, Period: null), due);

@@ -17,7 +17,9 @@ internal static class Lines
         Converters = { new TimeConverter() },
     };
 
-    /// <summary>A payload is an anonymous object, a record, a dictionary or a JSON node. Null members are left out.</summary>
+    /// <summary>
+    /// A payload is an anonymous object, a record, a dictionary or a JSON node. Null members are left out.
+    /// </summary>
     public static byte[] Json(object payload) => JsonSerializer.SerializeToUtf8Bytes(payload, Options);
 
     public static byte[] Encode(string command, object? payload) =>

@@ -32,7 +32,9 @@ internal class Payload(JsonElement json)
         && value.ValueKind != JsonValueKind.Null;
 
     public string Text(string member, int maxLength = DefaultMaxLength) =>
-        Scalar(Member(member), member) is var text && text.Length <= maxLength ? text : throw Refusal.BadRequest(member);
+        Scalar(Member(member), member) is var text && text.Length <= maxLength
+            ? text
+            : throw Refusal.BadRequest(member);
 
     public string? OptionalText(string member, int maxLength = DefaultMaxLength) =>
         Has(member) ? Text(member, maxLength) : null;
@@ -42,7 +44,8 @@ internal class Payload(JsonElement json)
     public int Int(string member, int min = int.MinValue, int max = int.MaxValue) =>
         (int)Whole(Text(member), member, min, max);
 
-    public bool Bool(string member) => bool.TryParse(Text(member), out var flag) ? flag : throw Refusal.BadRequest(member);
+    public bool Bool(string member) =>
+        bool.TryParse(Text(member), out var flag) ? flag : throw Refusal.BadRequest(member);
 
     public byte[] Base64(string member) =>
         Member(member) is { ValueKind: JsonValueKind.String } text && text.TryGetBytesFromBase64(out var bytes)
@@ -59,7 +62,8 @@ internal class Payload(JsonElement json)
     public List<int> Ints(string member) =>
         Texts(member).ConvertAll(text => (int)Whole(text, member, int.MinValue, int.MaxValue));
 
-    private JsonElement Member(string member) => Has(member) ? json.GetProperty(member) : throw Refusal.BadRequest(member);
+    private JsonElement Member(string member) =>
+        Has(member) ? json.GetProperty(member) : throw Refusal.BadRequest(member);
 
     private static long Whole(string text, string member, long min, long max) =>
         long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max

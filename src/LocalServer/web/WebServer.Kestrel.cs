@@ -36,7 +36,8 @@ internal sealed partial class WebServer : IHttpApplication<HttpContext>, IDispos
     public void Start(Task routesReady)
     {
         _routesReady = routesReady;
-        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = LongestBody } };
+        var settings =
+            new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = LongestBody } };
         settings.Listen(options.Listen, Port);
         var sockets = new SocketTransportOptions { CreateBoundListenSocket = _ => _listener! };
         var transport = new SocketTransportFactory(Options.Create(sockets), NullLoggerFactory.Instance);
@@ -50,7 +51,8 @@ internal sealed partial class WebServer : IHttpApplication<HttpContext>, IDispos
         _listener?.Dispose();
     }
 
-    HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
+    HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) =>
+        new DefaultHttpContext(features);
 
     async Task IHttpApplication<HttpContext>.ProcessRequestAsync(HttpContext context)
     {

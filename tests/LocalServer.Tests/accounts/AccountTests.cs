@@ -43,7 +43,8 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public async Task APushWakesTheWaitingDeviceOfItsAccountOnce()
     {
-        var (ann, bob) = (_server.Player("Ann").Send("token", new { uid = "phone" }), _server.Player("Bob").EnablePush());
+        var ann = _server.Player("Ann").Send("token", new { uid = "phone" });
+        var bob = _server.Player("Bob").EnablePush();
         var poll = _server.Http.GetStringAsync(_server.Url("/push?token=phone"));
 
         _server.Run(world => world.Push.Send(world.Accounts.Get(ann.Id), new { type = "user_msg", alert = "Hi" }));

@@ -33,7 +33,8 @@ public sealed class LoginTests : IDisposable
 
         var again = _server.LogIn(ann.Token, hall: 1);
         Assert.Equal((ann.Id, "Anna"), (again.Id, (string?)again.State["name"]));
-        var disk = Encoding.Latin1.GetString([.. Directory.GetFiles(_server.DataDirectory).SelectMany(File.ReadAllBytes)]);
+        var disk =
+            Encoding.Latin1.GetString([.. Directory.GetFiles(_server.DataDirectory).SelectMany(File.ReadAllBytes)]);
         Assert.DoesNotContain(ann.Token, disk);
         Assert.DoesNotContain(Identity, disk);
     }

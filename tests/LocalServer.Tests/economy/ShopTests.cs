@@ -86,7 +86,8 @@ public sealed class ShopTests : IDisposable
             return view;
         }
 
-        async Task<string?> Report(string view) => (string?)(await Post("/ads/complete", new { view, user_id = _ann.Id }))["code"];
+        async Task<string?> Report(string view) =>
+            (string?)(await Post("/ads/complete", new { view, user_id = _ann.Id }))["code"];
         _server.SetBalance(_ann.Id, Currency.Points, 0);
 
         Assert.Equal("view_wrong", await Report(await Watch(AdNetwork.Seconds)));
@@ -110,10 +111,12 @@ public sealed class ShopTests : IDisposable
         var bob = _server.Player("Bob");
         var coins = _ann.Coins;
         var purchase = await Post("/store/pay", new { product = "com.tessavo.qv.coins.100", buyer = _ann.Id });
-        var honest = $$"""{"purchase_data":{{purchase["receipt"]!.ToJsonString()}},"signature":"{{purchase["signature"]}}"}""";
+        var honest =
+            $$"""{"purchase_data":{{purchase["receipt"]!.ToJsonString()}},"signature":"{{purchase["signature"]}}"}""";
 
         bob.Send("verify_purchase", honest).ExpectError("in_app_purchase");
-        bob.Send("verify_purchase", honest.Replace($"\"buyer\":{_ann.Id}", $"\"buyer\":{bob.Id}")).ExpectError("in_app_purchase");
+        var readdressed = honest.Replace($"\"buyer\":{_ann.Id}", $"\"buyer\":{bob.Id}");
+        bob.Send("verify_purchase", readdressed).ExpectError("in_app_purchase");
         _ann.Send("verify_purchase", honest.Replace("coins.100", "coins.10000")).ExpectError("in_app_purchase");
         _ann.Send("verify_purchase", "{}").ExpectError("in_app_purchase");
 
@@ -132,7 +135,8 @@ public sealed class ShopTests : IDisposable
         using var other = new TestServer();
         var purchase = await Post("/store/pay", new { product = "com.tessavo.qv.coins.100", buyer = _ann.Id });
 
-        other.Player().Send("verify_purchase", new { purchase_data = purchase["receipt"], signature = purchase["signature"] })
+        other.Player()
+            .Send("verify_purchase", new { purchase_data = purchase["receipt"], signature = purchase["signature"] })
             .ExpectError("in_app_purchase");
     }
 

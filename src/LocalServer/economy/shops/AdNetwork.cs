@@ -35,7 +35,8 @@ internal sealed class AdNetwork
     private WebReply Complete(WebRequest request)
     {
         var viewer = _world.Accounts.Get(request.Body.Long("user_id"));
-        var isWatched = _openViews.Remove(request.Body.Text("view"), out var start) && _world.Now - start >= ShortestView;
+        var isWatched =
+            _openViews.Remove(request.Body.Text("view"), out var start) && _world.Now - start >= ShortestView;
         if (!isWatched || !_freePoints.IsPromised(viewer))
             throw new Refusal("view_wrong");
 

@@ -41,7 +41,8 @@ internal sealed class CoinStore
 
     private static Product? Find(string id) => Array.Find(Products, product => product.Id == id);
 
-    // "settled" lets the store finish an order whose confirmation was lost: sent again, it would be refused as a replay.
+    // "settled" lets the store finish an order whose confirmation was lost: sent again, it would be refused as a
+    // replay.
     private void List(Request request) => request.Reply("android_purchase_ids", new
     {
         ids = Products.Select(product => new
@@ -61,7 +62,8 @@ internal sealed class CoinStore
     private WebReply Pay(WebRequest request)
     {
         var product = Find(request.Body.Text("product")) ?? throw Refusal.BadRequest("product");
-        var receipt = new Receipt($"SANDBOX.{Guid.NewGuid():N}", product.Id, Secrets.NewToken(), request.Body.Long("buyer"));
+        var receipt =
+            new Receipt($"SANDBOX.{Guid.NewGuid():N}", product.Id, Secrets.NewToken(), request.Body.Long("buyer"));
         return WebReply.Json(new { receipt, signature = receipt.Sign(_key), product = product.Id });
     }
 

@@ -19,15 +19,17 @@ internal sealed class FreePoints
         world.Router.On("get_validate_rw", Validate);
     }
 
-    /// <summary>Whether the player himself has asked to watch an advertisement, and was told that it would pay.</summary>
+    /// <summary>
+    /// Whether the player himself has asked to watch an advertisement, and was told that it would pay.
+    /// </summary>
     public bool IsPromised(Account account) => _promised.Contains(account);
 
     /// <summary>Gives the points, or refuses with "forbidden" {"tl", "count"}.</summary>
     public void Give(Account account)
     {
-        var wait = WaitOf(account);
-        if (wait > TimeSpan.Zero || LimitReached(account) > 0)
-            throw new Refusal("forbidden", new { tl = (int)Math.Ceiling(wait.TotalSeconds), count = LimitReached(account) });
+        var (wait, count) = (WaitOf(account), LimitReached(account));
+        if (wait > TimeSpan.Zero || count > 0)
+            throw new Refusal("forbidden", new { tl = (int)Math.Ceiling(wait.TotalSeconds), count });
 
         _world.Wallet.Credit(account, Currency.Points, Count, "free points");
         account.FreePointsTaken = _world.Now;
@@ -45,6 +47,7 @@ internal sealed class FreePoints
         var (wait, count) = (WaitOf(request.Account), LimitReached(request.Account));
         if (wait == TimeSpan.Zero && count == 0)
             _promised.Add(request.Account);
-        request.Reply("validate_rw", new { time = wait > TimeSpan.Zero ? Lines.Time(_world.Now + wait) : "null", count });
+        var time = wait > TimeSpan.Zero ? Lines.Time(_world.Now + wait) : "null";
+        request.Reply("validate_rw", new { time, count });
     }
 }
