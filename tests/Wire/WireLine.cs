@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
 
@@ -22,6 +24,10 @@ internal sealed class WireLine
     public JsonNode? this[string path] => path.Split('.').Aggregate(
         (JsonNode?)Json,
         (node, step) => node is JsonArray array ? array[int.Parse(step)] : node?[step]);
+
+    /// <summary>The payload is JSON text, or an object to be written as the server writes its own.</summary>
+    public static byte[] Encode(string command, object? payload) =>
+        payload is string json ? Encoding.UTF8.GetBytes($"{command}{json}\n") : Lines.Encode(command, payload);
 
     public string Text(string path) => Member(path).ToString();
 
