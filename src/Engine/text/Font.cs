@@ -11,7 +11,7 @@ public sealed class Font(IReadOnlyList<string> families, bool bold = false)
 
     public static Font Regular { get; } = new(s_sans);
     public static Font Bold { get; } = new(s_sans, bold: true);
-    public static Font Script { get; } = new(["Lobster", .. s_sans], bold: true) { WholeTextFallback = Bold };
+    public static Font Script { get; } = new(["Lobster Two", .. s_sans], bold: true) { WholeTextFallback = Bold };
     public static Font Mono { get; } = new(["DejaVu Sans Mono", "Noto Sans Mono", "Consolas", "Menlo"]);
 
     /// <summary>
