@@ -29,6 +29,10 @@ internal static class Features
 
     private static void InstallSocial(World world)
     {
+        var mail = new Mailboxes(world.Db);
+        var friends = world.Add(new Friends(world, mail));
+        world.Add(new Chat(world, mail, friends));
+        world.Add(new Profiles(world));
     }
 
     private static void InstallProgress(World world)

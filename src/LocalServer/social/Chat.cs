@@ -1,0 +1,123 @@
+namespace Duvarlin.LocalServer;
+
+/// <summary>Private conversations between friends: texts, paid pictures and the notices of gifts.</summary>
+internal sealed class Chat
+{
+    /// <summary>In coins.</summary>
+    public const int PicturePrice = 1;
+
+    public const int PageSize = 20;
+    public const int LongestText = 255;
+    public const int MostPictureBytes = 2 * 1024 * 1024;
+    private const int PictureIdLength = 24;
+    private const string Failed = "send_user_msg_failed";
+
+    private readonly World _world;
+    private readonly Mailboxes _mail;
+    private readonly Friends _friends;
+
+    public Chat(World world, Mailboxes mail, Friends friends)
+    {
+        (_world, _mail, _friends) = (world, mail, friends);
+        world.Router.On("get_conversation", SendPage);
+        world.Router.On("send_user_msg", ReceiveText);
+        world.Router.On("img_msg", ReceivePicture);
+        world.Router.On("get_img", SendPicture);
+        world.Router.On("delete_msg", DeleteMessage);
+        world.Router.On("delete_conversation", DeleteConversation);
+        world.Router.On("msg_readed", request => mail.MarkRead(request.Account, world.Accounts.Get(request.Long("id"))));
+    }
+
+    /// <summary>Adds a message to a conversation and tells both sides, by a push if the recipient is away.</summary>
+    /// <param name="from">The sender.</param>
+    /// <param name="to">The recipient, who need not be a friend.</param>
+    /// <param name="kind">One of the kinds of <see cref="Message"/>.</param>
+    /// <param name="text">Shown for a plain text and for a present; the push quotes it for every kind.</param>
+    /// <param name="payload">What the kind needs besides the text.</param>
+    public Message Post(Account from, Account to, string kind, string text, string payload = Message.None)
+    {
+        var message = _mail.Add(from, to, new Message(0, from.Id, text, kind, payload, _world.Now));
+        from.Send("user_msg", message);
+        to.Send("user_msg", message);
+        if (!to.IsOnline)
+        {
+            _world.Push.Send(to, new
+            {
+                type = "user_msg",
+                alert = $"{from.Name}: {text}",
+                from_id = from.Id,
+                from_name = from.Name,
+                from_avatar = from.Avatar,
+            });
+        }
+        return message;
+    }
+
+    private void SendPage(Request request)
+    {
+        var (owner, partner) = (request.Account, _world.Accounts.Get(request.Long("id")));
+        var begin = !request.Has("msg_id");
+        var data = _mail.Page(owner, partner, begin ? long.MaxValue : request.Long("msg_id"), PageSize);
+        var users = new[] { owner, partner }.Distinct().ToDictionary(user => user.Id, user => user.Summary);
+        request.Reply("conversation", new { begin, users, data });
+    }
+
+    private void ReceiveText(Request request)
+    {
+        var to = Recipient(request, "to");
+        var text = request.Text("msg", int.MaxValue).Trim();
+        if (text.Length is 0 or > LongestText)
+            throw new Refusal(Failed);
+        Post(request.Account, to, Message.None, text);
+    }
+
+    private void ReceivePicture(Request request)
+    {
+        var to = Recipient(request, "id");
+        var picture = request.Base64("payload");
+        if (picture.Length > MostPictureBytes || !Pictures.IsPicture(picture))
+            throw new Refusal(Failed);
+
+        _world.Wallet.Debit(request.Account, Currency.Coins, PicturePrice, "chat picture");
+
+        // Clients cache a picture by its id for good, so an id is never used twice, even by a fresh database.
+        var id = $"{_world.Now.ToUnixTimeMilliseconds():x}{_world.Random.GetHexString(PictureIdLength, lowercase: true)}";
+        _mail.Attach(Post(request.Account, to, Message.Image, "📷", id), picture);
+    }
+
+    private Account Recipient(Request request, string member) =>
+        _world.Accounts.Find(request.Long(member)) is { } to && _friends.AreFriends(request.Account, to)
+            ? to
+            : throw new Refusal(Failed);
+
+    private void SendPicture(Request request)
+    {
+        var id = request.Text("id");
+        request.Reply("img", new { id, data = _mail.Picture(request.Account, id) ?? throw new Refusal("no_such_picture") });
+    }
+
+    /// <summary>One's own message is taken back from both sides; another's only leaves one's own.</summary>
+    private void DeleteMessage(Request request)
+    {
+        var (owner, id) = (request.Account, request.Long("msg_id"));
+        var place = _mail.Locate(owner, id) ?? throw new Refusal("no_such_message");
+        var partner = _world.Accounts.Get(place.Partner);
+        Withdraw(owner, partner, id);
+        if (place.Sender == owner.Id)
+            Withdraw(partner, owner, id);
+    }
+
+    private void Withdraw(Account owner, Account partner, long id)
+    {
+        _mail.Remove(owner, partner, id);
+
+        // From the owner himself, or his client would announce the notice as new mail.
+        owner.Send("user_msg", new Message(id, owner.Id, "", Message.None, Message.None, _world.Now));
+    }
+
+    private void DeleteConversation(Request request)
+    {
+        _mail.RemoveAll(request.Account, _world.Accounts.Get(request.Long("friend_id")));
+        request.Reply("delete_conversation_success", new { });
+    }
+}

@@ -1,0 +1,81 @@
+namespace Duvarlin.LocalServer;
+
+// A command that no longer applies, as when two requests cross, is answered with the entry as it stands.
+internal sealed partial class Friends
+{
+    private static readonly TimeSpan HouseThinks = TimeSpan.FromSeconds(2);
+
+    private void OnPair(string command, Func<Account, Account, bool> handle) => _world.Router.On(command, request =>
+    {
+        var other = _world.Accounts.Get(request.Long("id"));
+        if (other == request.Account)
+            throw Refusal.BadRequest("id");
+        if (!handle(request.Account, other))
+            SendEntry(request.Account, other);
+    });
+
+    private bool Ask(Account asker, Account other)
+    {
+        _world.Db.Run($"DELETE FROM ignored WHERE owner = {asker} AND other = {other}");
+        if (KindOf(other, asker) == Asking)
+            return Befriend(asker, other);
+        if (KindOf(asker, other) is not null)
+            return false;
+
+        SetEntry(asker, other, Asking);
+        if (_world.Db.Any($"SELECT 1 FROM ignored WHERE owner = {other} AND other = {asker}"))
+            return true;
+
+        SetEntry(other, asker, Asked);
+        if (other.IsHouse)
+            AnswerForHouse(other, asker);
+        else if (!other.IsOnline)
+            _world.Push.Send(other, new { type = "friendship_request", alert = $"👋 {asker.Name}" });
+        return true;
+    }
+
+    private bool Accept(Account owner, Account asker) => KindOf(owner, asker) == Asked && Befriend(owner, asker);
+
+    /// <summary>Turns down another's request, or takes back one's own.</summary>
+    private bool Decline(Account owner, Account other) => KindOf(owner, other) is Asked or Asking && Part(owner, other);
+
+    private bool Ignore(Account owner, Account asker)
+    {
+        if (KindOf(owner, asker) != Asked)
+            return false;
+
+        _world.Db.Run($"INSERT OR IGNORE INTO ignored VALUES ({owner}, {asker})");
+        return Part(owner, asker);
+    }
+
+    private bool Befriend(Account one, Account other)
+    {
+        SetEntry(one, other, Friend);
+        SetEntry(other, one, Friend);
+        Gained?.Invoke(one);
+        Gained?.Invoke(other);
+        return true;
+    }
+
+    private bool Part(Account owner, Account other)
+    {
+        if (KindOf(owner, other) is null)
+            return false;
+
+        SetEntry(owner, other, null);
+        SetEntry(other, owner, null);
+        return true;
+    }
+
+    private void AnswerForHouse(Account house, Account asker) =>
+        _world.Loop.After(HouseThinks, () => Accept(house, asker));
+
+    private void ResumeHouseAnswers()
+    {
+        var waiting = _world.Db.Query(
+            $"SELECT owner, other FROM friends JOIN accounts ON id = owner WHERE house AND kind = {Asked}",
+            row => (House: row.Long("owner"), Asker: row.Long("other")));
+        foreach (var (house, asker) in waiting)
+            AnswerForHouse(_world.Accounts.Get(house), _world.Accounts.Get(asker));
+    }
+}

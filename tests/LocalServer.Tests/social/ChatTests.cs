@@ -1,0 +1,110 @@
+using Duvarlin.LocalServer;
+using SkiaSharp;
+
+namespace Duvarlin.Tests;
+
+public sealed class ChatTests : IDisposable
+{
+    private static readonly byte[] Picture = Pictures.Png(8, 8, canvas => canvas.Clear(SKColors.Red));
+
+    private readonly TestServer _server = new();
+    private readonly WirePlayer _ann;
+    private readonly WirePlayer _bob;
+    private readonly WirePlayer _eve;
+
+    public ChatTests()
+    {
+        (_ann, _bob, _eve) = (_server.Player("Ann"), _server.Player("Bob"), _server.Player("Eve"));
+        _ann.Befriend(_bob);
+    }
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void AConversationComesInPagesFromItsEnd()
+    {
+        var texts = Enumerable.Range(1, Chat.PageSize + 5).Select(n => $"say \"{n} 😀").ToList();
+        var ids = texts.ConvertAll(text => _ann.Say(_bob.Id, text));
+
+        Assert.Equal(texts[5..], Texts(_bob, _ann));
+        Assert.Equal(texts[..5], Texts(_bob, _ann, before: ids[5]));
+        Assert.Empty(Texts(_bob, _ann, before: ids[0]));
+    }
+
+    [Fact]
+    public void AMessageStaysUnreadUntilItsChatIsClosed()
+    {
+        _bob.EnablePush().Dispose();
+        _ann.Say(_bob.Id, "hi");
+        Assert.Equal("Ann: hi", Assert.Single(_bob.TakePushes()).Text("alert"));
+
+        var bob = _server.LogIn(_bob.Token);
+        Assert.True((bool)bob.State["new_msg"]!);
+        Assert.True(bob.Send("friend_list").Expect("fl_update").Bool("new"));
+
+        Assert.False(bob.Send("msg_readed", new { id = _ann.Id }).Expect("fl_update").Bool("new"));
+        Assert.False((bool)bob.State["new_msg"]!);
+    }
+
+    [Fact]
+    public void OnlyItsWriterDeletesAMessageForBoth()
+    {
+        var (first, second) = (_ann.Say(_bob.Id, "one"), _ann.Say(_bob.Id, "two"));
+        _ann.Say(_bob.Id, "three");
+
+        _ann.Send("delete_msg", new { msg_id = first });
+        _bob.Expect("user_msg", line => line.Long("id") == first && line.Text("msg") == "");
+        _bob.Send("delete_msg", new { msg_id = second });
+        Assert.Equal(["three"], Texts(_bob, _ann));
+
+        _bob.Send("delete_conversation", new { friend_id = _ann.Id }).Expect("delete_conversation_success");
+        Assert.Empty(Texts(_bob, _ann));
+        Assert.Equal(["two", "three"], Texts(_ann, _bob));
+    }
+
+    [Fact]
+    public void APictureCostsACoinAndStaysBetweenTheTwo()
+    {
+        var coins = _ann.Coins;
+        var message = _ann.Send("img_msg", new { id = _bob.Id, payload = Picture }).Expect("user_msg");
+        var (id, picture) = (message.Long("id"), new { id = message.Text("payload") });
+
+        Assert.Equal(coins - Chat.PicturePrice, _ann.Coins);
+        Assert.Equal(Convert.ToBase64String(Picture), _bob.Send("get_img", picture).Expect("img").Text("data"));
+        _eve.Send("get_img", picture).ExpectError("no_such_picture");
+        _eve.Send("delete_msg", new { msg_id = id }).ExpectError("no_such_message");
+        Assert.Empty(Texts(_eve, _ann));
+
+        _ann.Send("delete_msg", new { msg_id = id });
+        Assert.False(_server.Run(world => world.Db.Any($"SELECT 1 FROM chat_pictures")));
+    }
+
+    [Fact]
+    public void WhatIsRefusedIsNeitherDeliveredNorPaidFor()
+    {
+        var coins = _ann.Coins;
+        byte[] oversized = [.. Picture, .. new byte[Chat.MostPictureBytes]];
+        (string Command, object Payload)[] refused =
+        [
+            ("send_user_msg", new { to = _eve.Id, msg = "to a stranger" }),
+            ("send_user_msg", new { to = _bob.Id, msg = " " }),
+            ("send_user_msg", new { to = _bob.Id, msg = new string('x', Chat.LongestText + 1) }),
+            ("img_msg", new { id = _bob.Id, payload = "no picture"u8.ToArray() }),
+            ("img_msg", new { id = _bob.Id, payload = oversized }),
+        ];
+        foreach (var (command, payload) in refused)
+            _ann.Send(command, payload).ExpectError("send_user_msg_failed");
+        Assert.Equal(coins, _ann.Coins);
+
+        _server.SetBalance(_ann.Id, Currency.Coins, 0);
+        _ann.Send("img_msg", new { id = _bob.Id, payload = Picture }).ExpectError("not_enough_coins");
+        Assert.Empty(Texts(_bob, _ann));
+    }
+
+    private static IEnumerable<string> Texts(WirePlayer reader, WirePlayer partner, long? before = null)
+    {
+        var page = reader.Send("get_conversation", new { id = partner.Id, msg_id = before }).Expect("conversation");
+        Assert.Equal(before is null, page.Bool("begin"));
+        return page.Array("data").Select(message => (string)message!["msg"]!);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Duvarlin.Tests;
+
+public sealed class FriendsTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly WirePlayer _ann;
+    private readonly WirePlayer _bob;
+
+    public FriendsTests() => (_ann, _bob) = (_server.Player("Анна"), _server.Player("Bob", hall: 1));
+
+    public void Dispose() => _server.Dispose();
+
+    [Theory]
+    [InlineData("friend_accept")]
+    [InlineData("friend_request")]
+    public void AnAnsweredRequestMakesFriendsForGood(string answer)
+    {
+        _ann.Send("friend_request", new { id = _bob.Id });
+        Assert.Equal(["REQUEST"], Kinds(_ann));
+        Assert.Equal(["INVITE"], Kinds(_bob));
+        Assert.True((bool)_bob.State["new_msg"]!);
+
+        _bob.Send(answer, new { id = _ann.Id });
+        _server.Restart();
+
+        var ann = _server.LogIn(_ann.Token);
+        Assert.Equal(["FRIEND"], Kinds(ann));
+        Assert.Equal(1, (int)ann.State["friends_count"]!);
+        Assert.False((bool)_server.LogIn(_bob.Token).State["new_msg"]!);
+    }
+
+    [Fact]
+    public void NobodyCanAcceptHisOwnRequestOrBefriendHimself()
+    {
+        _ann.Send("friend_request", new { id = _bob.Id }).Send("friend_accept", new { id = _bob.Id });
+        _ann.Send("friend_request", new { id = _ann.Id }).ExpectError("bad_request");
+
+        Assert.Equal(["REQUEST"], Kinds(_ann));
+    }
+
+    [Fact]
+    public void ALateCancellationDoesNotEndAFriendshipButDeletionDoes()
+    {
+        _ann.Befriend(_bob);
+        Assert.Equal("FRIEND", _ann.Send("friend_decline", new { id = _bob.Id }).Expect("fl_update").Text("kind"));
+
+        _ann.Send("friend_delete", new { id = _bob.Id });
+        Assert.Equal(_ann.Id, _bob.Expect("fl_delete").Long("id"));
+        Assert.Empty(Kinds(_ann));
+    }
+
+    [Fact]
+    public void AnIgnoredPlayerIsNotHeardUntilHeIsAskedHimself()
+    {
+        _ann.Send("friend_request", new { id = _bob.Id });
+        _bob.Send("friend_ignore", new { id = _ann.Id });
+        _ann.Send("friend_request", new { id = _bob.Id });
+        Assert.Empty(Kinds(_bob));
+
+        _bob.Send("friend_request", new { id = _ann.Id });
+        Assert.Equal(["FRIEND"], Kinds(_ann));
+    }
+
+    [Fact]
+    public void AHousePlayerAcceptsEvenAcrossARestart()
+    {
+        var house = _server.Run(world => world.Accounts.Create("House", house: true).Id);
+        _ann.Send("friend_request", new { id = house });
+        _server.Restart();
+        _server.Advance(3);
+
+        Assert.Equal(["FRIEND"], Kinds(_server.LogIn(_ann.Token)));
+    }
+
+    [Fact]
+    public void APlayerWhoIsAwayGetsAPush()
+    {
+        _bob.EnablePush().Dispose();
+        _ann.Send("friend_request", new { id = _bob.Id });
+
+        Assert.Equal("friendship_request", Assert.Single(_bob.TakePushes()).Text("type"));
+    }
+
+    [Theory]
+    [InlineData(" АНН ", 1)]
+    [InlineData("bob", 0)]
+    [InlineData("%", 0)]
+    [InlineData(" ", 0)]
+    public void TheSearchFindsOthersByAPartOfTheirName(string name, int hits) =>
+        Assert.Equal(hits, _bob.Send("users_find", new { name }).Expect("users_find_result").Array("users").Count);
+
+    [Fact]
+    public void AProfileIsShownAndAComplaintKeptOnce()
+    {
+        Assert.Equal("Анна", _bob.Send("get_user_info", new { id = _ann.Id }).Expect("user_info").Text("name"));
+        _bob.Send("complaint", new { id = _ann.Id }).Send("complaint", new { id = _ann.Id });
+
+        Assert.Equal(1, _server.Run(world => world.Db.Number($"SELECT count(*) FROM complaints WHERE subject = {_ann.Id}")));
+    }
+
+    private static IEnumerable<string> Kinds(WirePlayer player)
+    {
+        player.TakeAll();
+        player.Send("friend_list").Expect("img_msg_price");
+        return player.TakeAll("fl_update").Select(entry => entry.Text("kind"));
+    }
+}
