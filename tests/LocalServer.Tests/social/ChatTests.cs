@@ -97,7 +97,7 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(coins, _ann.Coins);
 
         _server.SetBalance(_ann.Id, Currency.Coins, 0);
-        _ann.Send("img_msg", new { id = _bob.Id, payload = Picture }).ExpectError("not_enough_coins");
+        _ann.Send("img_msg", new { id = _bob.Id, payload = Picture }).ExpectError("no_coins");
         Assert.Empty(Texts(_bob, _ann));
     }
 
