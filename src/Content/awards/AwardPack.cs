@@ -10,8 +10,9 @@ internal sealed class AwardPack : IResourcePack
         foreach (var (place, metal, ribbon) in Medals.Places)
             AddPlace(catalog, place, metal, ribbon);
 
-        catalog.AddCentred("Sprites/btn_medal_inactive@3x", c => Medals.PaintMedal(c, Medals.Unwon, Medals.Unwon));
-        catalog.AddCentred("Sprites/tour/champ_inactive", c => Medals.PaintCup(c, Medals.Unwon));
+        var grey = Metal.Iron;
+        catalog.AddCentred("Sprites/btn_medal_inactive@3x", Medals.Unwon(c => Medals.PaintMedal(c, grey, grey)));
+        catalog.AddCentred("Sprites/tour/champ_inactive", Medals.Unwon(c => Medals.PaintCup(c, grey)));
         AddTournamentState(catalog, "announce", Metal.Sapphire, Medals.Bell);
         AddTournamentState(catalog, "running", Metal.Ruby, Emblems.Swords);
         AddTournamentState(catalog, "finish", Metal.Turquoise, Medals.FinishFlag);

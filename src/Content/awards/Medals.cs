@@ -5,17 +5,19 @@ namespace Duvarlin.Content;
 /// <summary>The medals of a ranking season and the cups of a tournament.</summary>
 internal static class Medals
 {
-    public static readonly Metal Unwon = new(0xd8dadd, 0xb0b4b9, 0x858a91);
-
     public static readonly (string Name, Metal Metal, Metal Ribbon)[] Places =
-        [("gold", Metal.Gold, Metal.Ruby), ("silver", Metal.Silver, Metal.Sapphire),
-            ("bronze", Metal.Bronze, Metal.Emerald)];
+    [
+        ("gold", Metal.Gold, Metal.Ruby),
+        ("silver", Metal.Silver, Metal.Sapphire),
+        ("bronze", Metal.Bronze, Metal.Emerald),
+    ];
 
     public static void PaintMedal(SKCanvas canvas, Metal metal, Metal ribbon)
     {
         foreach (var side in new[] { 1, -1 })
         {
-            canvas.Emboss(Svg("M12-47H34L10-6H-12Z").Scaled(side, 1), Dye.Down(ribbon.Mid, ribbon.Mid, ribbon.Dark), 0.7f);
+            var strap = Svg("M12-47H34L10-6H-12Z").Scaled(side, 1);
+            canvas.Emboss(strap, Dye.Down(ribbon.Mid, ribbon.Mid, ribbon.Dark), 0.7f);
             canvas.Fill(Svg("M20-47H26L2-6H-4Z").Scaled(side, 1), Dye.White(0.85f));
         }
         using var hanging = canvas.Placed(0, 14);
@@ -34,10 +36,20 @@ internal static class Medals
         canvas.Stamp(Emblems.Cup(metal), 0, 2, scale: 0.7f);
     }
 
+    /// <summary>A prize not yet won: a faint shape, which cannot be mistaken for silver.</summary>
+    public static Action<SKCanvas> Unwon(Action<SKCanvas> prize) => canvas =>
+    {
+        using var faint = new SKPaint { Color = Dye.Black(0.35f).Color };
+        canvas.SaveLayer(faint);
+        prize(canvas);
+        canvas.Restore();
+    };
+
     public static void Bell(SKCanvas canvas)
     {
         canvas.Emboss(Circle(0, 34, 10), Metal.Gold.Dark, 1.5f);
-        canvas.Emboss(Svg("M-38 30Q-26 16-26-6C-26-44 26-44 26-6Q26 16 38 30Z") + Circle(0, -37, 7), Metal.Gold.Satin, 2);
+        var bell = Svg("M-38 30Q-26 16-26-6C-26-44 26-44 26-6Q26 16 38 30Z") + Circle(0, -37, 7);
+        canvas.Emboss(bell, Metal.Gold.Satin, 2);
     }
 
     public static void FinishFlag(SKCanvas canvas)

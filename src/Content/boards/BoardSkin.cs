@@ -37,8 +37,8 @@ internal abstract class BoardSkin
     {
         var whole = Shape.Box(0, 0, Size, Size);
         canvas.Fill(whole, Frame(grain: 0));
-        canvas.Fill(Shape.Svg("M0 0H400L368 14H20ZM400 0H800L780 14H432ZM0 800H400L368 786H20ZM400 800H800L780 786H432Z"),
-            Frame(grain: 90));
+        var mitredEnds = Shape.Svg("M0-400H400L380-386H32ZM0 400H400L380 386H32Z").Paired().At(Middle, Middle);
+        canvas.Fill(mitredEnds, Frame(grain: 90));
         foreach (var left in FieldLefts)
             PaintField(canvas, left);
 

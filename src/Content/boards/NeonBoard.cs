@@ -33,8 +33,8 @@ internal sealed class NeonBoard : BoardSkin
     {
         canvas.Neon(Shape.Circle(64), Violet, 2);
         canvas.Stroke(Shape.Line(0, -71, 0, -76).Around(48), Violet.Faded(0.6f), 1.2f);
-        canvas.Neon(Shape.Regular(3, 52), Cyan, 1.8f);
-        canvas.Neon(Shape.Regular(3, 22).Turned(180), Pink, 1.8f);
+        canvas.Neon(Shape.Star(8, 52, 30), Cyan, 1.8f);
+        canvas.Neon(Shape.Regular(4, 17), Pink, 1.8f);
     }
 
     protected override void PaintBar(SKCanvas canvas)

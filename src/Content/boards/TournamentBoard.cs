@@ -13,7 +13,7 @@ internal sealed class TournamentBoard : BoardSkin
 
     protected override void PaintPoint(SKCanvas canvas, bool odd)
     {
-        var cloth = odd ? Surfaces.Cloth(0xbcc6d2, 0xdde3ea) : Surfaces.Cloth(0xc08f30, 0xe2b650);
+        var cloth = odd ? Surfaces.Cloth(0x84aad6, 0xa4c2e4) : Surfaces.Cloth(0xb07e24, 0xd2a23e);
         canvas.Outlined(Spike, cloth, Dye.Tint(0x14305a, 0.7f), 1);
         canvas.Fill(Shape.Star(5, 5.5f, 2.3f).Turned(180).At(0, PointLength + 8), Metal.Gold.Light.Faded(0.7f));
     }

@@ -38,6 +38,9 @@ internal sealed class WalnutBoard : BoardSkin
     {
         canvas.Stroke(Shape.Box(8, -386, 16, 772).Paired(), Boxwood.Faded(0.22f), 0.9f);
         for (var i = -1; i <= 1; i++)
-            canvas.Fill(Shape.Regular(4, i == 0 ? 13 : 8).Scaled(0.4f, 1).At(16, i * 24).Paired(), Boxwood.Faded(0.7f));
+        {
+            var lozenge = Shape.Regular(4, i == 0 ? 13 : 8).Scaled(0.4f, 1);
+            canvas.Fill(lozenge.At(16, i * 24).Paired(), Boxwood.Faded(0.7f));
+        }
     }
 }

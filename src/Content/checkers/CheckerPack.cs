@@ -17,7 +17,7 @@ internal sealed class CheckerPack : IResourcePack
     private static void AddSide(ResourceCatalog catalog, string id, string side, CheckerSkin skin)
     {
         string face = ItemPath(id, $"chip_{side}"), edge = ItemPath(id, $"chip_out_{side}");
-        catalog.AddCentred(face, skin.PaintFace, CheckerSkin.Diameter);
+        catalog.AddCentred(face, skin.PaintFace, CheckerSkin.Diameter, SpriteTraits.None);
         catalog.AddSprite(edge, CheckerSkin.EdgeWidth, CheckerSkin.Diameter, skin.PaintEdge);
         catalog.AliasScales(face);
         catalog.AliasScales(edge);

@@ -4,7 +4,7 @@ namespace Duvarlin.Content;
 
 internal sealed class DiceSkinPack : IResourcePack
 {
-    private const float IconHalfWidth = 26;
+    private const float IconHalfWidth = 30;
     private const float IconPixelsPerUnit = 2.5f;
 
     public void Register(ResourceCatalog catalog)
@@ -38,8 +38,7 @@ internal sealed class DiceSkinPack : IResourcePack
 
     private static void PaintDie(SKCanvas canvas, Material material)
     {
-        var cornerOn = Euler.ToRotation(0, 34, 0);
-        var tipped = Euler.ToRotation(-27, 0, 0) * cornerOn;
+        var tipped = Euler.ToRotation(-27, 0, 0) * Euler.ToRotation(0, 214, 0);
         using var die = material.Portrait(tipped, IconHalfWidth * IconPixelsPerUnit);
         using var scaled = canvas.Placed(0, 0, 1 / IconPixelsPerUnit);
         canvas.DrawImage(die, -die.Width / 2f, -die.Height / 2f, new SKSamplingOptions(SKCubicResampler.Mitchell));

@@ -59,10 +59,10 @@ internal static class DiceSkins
 
     public static Material Gold() => new(Faces(pips: 0x3c1408, (canvas, _) =>
     {
-        canvas.Fill(Face, 0xf8cc58);
+        canvas.Fill(Face, 0xffd04a);
         canvas.Stroke(Square(76, 10), Metal.Gold.Dark.Faded(0.6f), 1.4f);
     }))
-    { Gloss = 0.9f, Metal = 0.8f, Roundness = 0.24f };
+    { Gloss = 0.9f, Metal = 0.45f, Roundness = 0.24f, Emission = 0.35f };
 
     public static Material Fire() => new(Faces(pips: 0xffe680, (canvas, face) =>
     {

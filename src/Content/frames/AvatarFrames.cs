@@ -32,9 +32,12 @@ internal static class AvatarFrames
     private static void PaintRope(SKCanvas canvas)
     {
         Band(canvas, 0x5a3c1c, 5);
-        var strand = Ornaments.Leaf.Scaled(0.19f, 0.145f).Turned(48).At(0, -39.5f).Around(38);
-        canvas.Outlined(strand, 0xdcb878, 0x6a4620, 0.4f);
-        canvas.Bevel(strand, 0.9f);
+        for (var angle = 0; angle < 360; angle += 9)
+        {
+            using var turned = canvas.Placed(0, 0, turn: angle);
+            using var slanted = canvas.Placed(0, -39.5f, turn: 42);
+            canvas.Outlined(Oval(0, 0, 2.5f, 6.2f), Dye.Across(0xa87c40, 0xf6deaa, 0xc89c5c), 0x5a3c1c, 0.35f);
+        }
         canvas.Emboss(Box(-5, -45.5f, 10, 12, 2.5f).Around(4), 0xc8322c, 0.8f);
         canvas.Stroke(Line(0, -45, 0, -34).Around(4), 0xfaf4e4, 2.2f);
         var anchor = Svg("M0-6V9M-4.5-3H4.5M-8 3Q-6 9 0 9Q6 9 8 3").Thickened(2.4f) + Ring(1, 3).At(0, -8);

@@ -55,10 +55,9 @@ internal static class Brushwork
     /// <summary>Colour that spills inwards from a shape's edge: from the top, for a positive drop.</summary>
     public static void InnerGlow(this SKCanvas canvas, Shape shape, Dye dye, float blur, float drop = 0)
     {
-        var outside = new Shape(new SKPath(shape.At(drop * 0.5f, drop).Path));
-        outside.Path.FillType = shape.Path.FillType == SKPathFillType.EvenOdd
-            ? SKPathFillType.InverseEvenOdd
-            : SKPathFillType.InverseWinding;
+        var margin = blur * 3 + Math.Abs(drop);
+        var around = SKRect.Inflate(shape.Path.Bounds, margin, margin);
+        var outside = Shape.Box(around.Left, around.Top, around.Width, around.Height) - shape.At(drop / 2, drop);
         using var inside = canvas.Within(shape);
         canvas.Glow(outside, dye, blur);
     }

@@ -9,7 +9,7 @@ internal readonly record struct Dye(SKColor Color, Func<SKRect, SKShader>? Shade
 
     public static implicit operator Dye(int rgb) => new(new SKColor((uint)rgb).WithAlpha(255));
 
-    public static Dye Black(float opacity = 1) => new Dye(SKColors.Black).Faded(opacity);
+    public static Dye Black(float opacity) => new Dye(SKColors.Black).Faded(opacity);
 
     public static Dye White(float opacity = 1) => new Dye(SKColors.White).Faded(opacity);
 

@@ -1,6 +1,6 @@
 namespace Duvarlin.Content;
 
-/// <summary>Motifs that many pictures share. Each is centred on the origin and reaches about 50 units from it.</summary>
+/// <summary>Motifs that many pictures share, each reaching about 50 units from the origin.</summary>
 internal static class Ornaments
 {
     public static Shape Heart => Shape.Svg(
@@ -40,12 +40,12 @@ internal static class Ornaments
     {
         const float foot = 172, tip = 32;
         var leaf = Leaf.At(0, -50).Scaled(leafLength / 100);
+        var gilding = Dye.Down(metal.Light, metal.Mid, metal.Mid);
         for (var i = 0; i <= pairs; i++)
         {
             var angle = tip + (foot - tip) * i / pairs;
             foreach (var splay in i == 0 ? [-8] : new[] { 26, -38 })
-                canvas.Emboss(leaf.Turned(splay - 90).At(0, -radius).Turned(angle).Paired(), Dye.Down(metal.Light,
-                    metal.Mid, metal.Mid), leafLength / 26);
+                canvas.Emboss(leaf.Turned(splay - 90).At(0, -radius).Turned(angle).Paired(), gilding, leafLength / 26);
         }
     }
 

@@ -11,7 +11,7 @@ internal static class Registration
     /// <summary>Registers a square picture whose painter draws from -50 to 50 on both axes.</summary>
     public static void AddCentred(this ResourceCatalog catalog, string path, Action<SKCanvas> paint,
         float size = EmblemSize, SpriteTraits traits = SpriteTraits.Slow) =>
-        catalog.AddSprite(path, size, size, canvas => canvas.Stamp(paint, size / 2, size / 2, size / EmblemSize), traits);
+        catalog.AddSprite(path, size, size, c => c.Stamp(paint, size / 2, size / 2, size / EmblemSize), traits);
 
     /// <summary>Lets a picture be found with either scale suffix.</summary>
     public static void AliasScales(this ResourceCatalog catalog, string path)

@@ -1,6 +1,7 @@
 namespace Duvarlin.Content;
 
 /// <summary>An immutable outline. Angles are in degrees, clockwise, and shapes turn about the origin.</summary>
+/// <remarks>Paths are left to their finalisers: they are small, and a painter runs once for each size.</remarks>
 internal sealed class Shape(SKPath path)
 {
     private static readonly SKTypeface Numerals = SKTypeface.FromFamilyName("Noto Sans", SKFontStyle.Bold);
@@ -94,7 +95,11 @@ internal sealed class Shape(SKPath path)
         return new Shape(builder.Detach());
     }
 
-    private Shape Transformed(SKMatrix matrix) => Build(builder => builder.AddPath(path, in matrix));
+    private Shape Transformed(SKMatrix matrix) => Build(builder =>
+    {
+        builder.FillType = path.FillType;
+        builder.AddPath(path, in matrix);
+    });
 
     private Shape Combine(Shape other, SKPathOp operation) => new(path.Op(other.Path, operation) ?? path);
 }

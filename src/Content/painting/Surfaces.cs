@@ -1,6 +1,6 @@
 namespace Duvarlin.Content;
 
-/// <summary>Natural materials. Each is one grey tile, computed on first use and then dyed between two colours.</summary>
+/// <summary>Natural materials. Each is a grey tile, computed on first use and stained between two colours.</summary>
 internal static class Surfaces
 {
     private static readonly Lazy<SKImage> WoodTile = new(MakeWood);

@@ -11,12 +11,13 @@ internal static class FaceProps
     [
         (Props.Tear, canvas => Droplets(canvas, Ornaments.Drop.Scaled(0.2f).At(23, 12))),
         (Props.TearsOfJoy, canvas => Droplets(canvas, Ornaments.Drop.Scaled(0.25f).Turned(-48).At(36, 4).Paired())),
-        (Props.Weeping, canvas => Droplets(canvas, Svg("M14 0Q20 0 23-3Q31 16 30 38Q25 43 19 39Q21 18 14 0Z").Paired())),
+        (Props.Weeping, canvas => Droplets(
+            canvas, Svg("M14 0Q20 0 23-3Q31 16 30 38Q25 43 19 39Q21 18 14 0Z").Paired())),
         (Props.Sweat, canvas => Droplets(canvas, Ornaments.Drop.Scaled(0.26f).At(33, -22))),
         (Props.Shades, PaintShades),
         (Props.Rage, canvas => canvas.Outlined(
             Svg("M3-9Q3-3 9-3").Around(4).Thickened(3).Turned(15).At(31, -33), 0xe01414, Dye.White(), 1.3f)),
-        (Props.Halo, canvas => canvas.Neon(Oval(0, -39, 25, 6), 0x4cc4ff, 3.4f)),
+        (Props.Halo, canvas => canvas.Neon(Oval(0, -37, 25, 5.5f), 0x4cc4ff, 2.4f)),
         (Props.Crown, canvas => canvas.Stamp(c => c.Crown(Metal.Gold), -6, -33, scale: 0.44f, turn: -10)),
         (Props.Snore, canvas => Sign(canvas, Svg("M16-27H24L16-18H24M30-43H42L30-29H42"))),
         (Props.Question, canvas => Sign(canvas, Svg("M31-38C31-47 45-47 44-38C44-33 38-33 38-28M38-21V-20.8"))),

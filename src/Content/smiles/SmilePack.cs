@@ -17,7 +17,10 @@ internal sealed class SmilePack : IResourcePack
     {
         catalog.AddCentred(ItemPath(id, "i"), canvas => character.Paint(canvas, cover));
         foreach (var number in Enumerable.Range(0, Expression.All.Length))
-            catalog.AddCentred(ItemPath(id, $"smile_{number:00}"), canvas => character.Paint(canvas, number));
+        {
+            var path = ItemPath(id, $"smile_{number:00}");
+            catalog.AddCentred(path, canvas => character.Paint(canvas, number), traits: SpriteTraits.None);
+        }
     }
 
     /// <summary>The ring that a newly found piece is shown in.</summary>

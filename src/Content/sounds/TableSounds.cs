@@ -43,22 +43,22 @@ internal static class TableSounds
     /// <summary>Two dice that bounce ever lower and rattle to rest.</summary>
     public static float[] Dice(int variant)
     {
-        var track = new Track(0.9f, seed: 500 + variant);
+        var track = new Track(0.8f, seed: 500 + variant);
         Tumble(track, 0);
         Tumble(track, track.Between(0.02f, 0.08f));
         Clack(track, track.Between(0.15f, 0.35f), 4200, 0.5f);
         return track.Finish(0.65f);
     }
 
+    // Only the lift and the slide: the knock is played separately, when the checker lands.
     private static float[] Move(int seed, float slide)
     {
-        var track = new Track(slide * 1.2f + 0.12f, seed);
+        var track = new Track(slide * 1.2f + 0.04f, seed);
         var duration = slide * track.Between(0.85f, 1.15f);
-        Clack(track, 0, track.Between(1700, 2300), 0.12f);
+        Clack(track, 0, track.Between(1700, 2300), 0.3f);
         track.Rub(0, duration, track.Between(550, 800), 0.8f);
         track.Rub(0, duration, track.Between(1800, 2600), 0.16f);
-        Land(track, duration * 0.9f, 0.16f);
-        return track.Finish(0.3f);
+        return track.Finish(0.25f);
     }
 
     private static void Tumble(Track track, float at)

@@ -76,7 +76,7 @@ internal sealed class Track(float seconds, int seed)
         }
     }
 
-    // White noise through a state-variable band-pass filter; the envelope is asked for progress from 0 to 1.
+    // White noise through a resonant low-pass filter; the envelope is asked for progress from 0 to 1.
     private void AddNoise(float at, float duration, float centre, Func<float, float> envelope)
     {
         var tuning = 2 * MathF.Sin(MathF.PI * centre / SampleRate);
@@ -86,7 +86,7 @@ internal sealed class Track(float seconds, int seed)
         {
             low += tuning * band;
             band += tuning * (Between(-1, 1) - low - 0.7f * band);
-            _samples[start + i] += band * envelope((float)i / length);
+            _samples[start + i] += low * envelope((float)i / length);
         }
     }
 }
