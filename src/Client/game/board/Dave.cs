@@ -1,0 +1,107 @@
+using System.Collections;
+
+namespace Duvarlin.Client;
+
+/// <summary>The doubling cube. It turns to show the multiplier and slides towards the seat that owns it.</summary>
+public sealed class Dave : Cube
+{
+    private const float RestWidth = 94;
+    private const float PopScale = 20000;
+    private const float PopSpeed = 40000;
+    private const float TurnSeconds = 0.5f;
+    private const float SlideSeconds = 0.3f;
+
+    private Routine? _pop;
+    private Routine? _turn;
+    private Routine? _slide;
+    private float _scale;
+
+    public Dave() : base(RestWidth) => Orientation = Euler.ToRotation(50, 140, 200);
+
+    private static bool HasBar => Bar.GetHeight() > 0;
+
+    /// <summary>The screen's short side over its long side and the system bar.</summary>
+    private static double Ratio =>
+        (double)Math.Min(Screen.Width, Screen.Height) / (Math.Max(Screen.Width, Screen.Height) + Bar.GetHeight());
+
+    public void Show(int mult, int position)
+    {
+        if (mult == 2)
+            Pop();
+        if (FaceAngles(mult) is { } angles)
+            Restart(ref _turn, Rotate(Euler.ToRotation(angles)));
+
+        var nudge = (Screen.IsLandscape ? Vector2.UnitY : Vector2.UnitX) * GetOffsetDave();
+        var destination = GetInitDave() + (position == 0 ? -nudge : nudge);
+        Restart(ref _slide, Motion.Slide(this, LocalPosition, destination, SlideSeconds));
+    }
+
+    /// <summary>Where the cube rests on this screen while it is nobody's.</summary>
+    public static Vector2 GetInitDave() => Screen.IsLandscape
+        ? Ratio switch
+        {
+            >= 0.75 => HasBar ? new(-470, 0) : new(-405, 35),
+            > 0.7 => new(-390, 40),
+            > 0.59 => new(-340, 65),
+            > 0.57 => new(HasBar ? -305 : -285, 0),
+            _ => new(HasBar ? -295 : -255, 0),
+        }
+        : Ratio switch
+        {
+            >= 0.75 => HasBar ? new(0, 470) : new(-50, 400),
+            > 0.7 => new(-40, 385),
+            > 0.59 => new(-38, HasBar ? 465 : 435),
+            > 0.57 => new(0, HasBar ? 300 : 270),
+            _ => new(0, HasBar ? 288 : 268),
+        };
+
+    /// <summary>How far the cube moves towards its owner on this screen.</summary>
+    public static float GetOffsetDave() => Ratio switch
+    {
+        >= 0.75 => HasBar ? 45 : 0,
+        > 0.59 => 0,
+        > 0.57 => 45,
+        _ => Screen.IsLandscape ? 40 : 50,
+    };
+
+    protected override void OnDisable()
+    {
+        if (Elevation > 0)
+            Rest();
+    }
+
+    private static Vector3? FaceAngles(int mult) => mult switch
+    {
+        2 => new Vector3(0, 720, 270),
+        4 => new Vector3(0, 810, 270),
+        8 => new Vector3(0, 810, 360),
+        16 => new Vector3(90, 900, 630),
+        32 => new Vector3(90, 900, 540),
+        64 => new Vector3(0, 900, 630),
+        _ => null,
+    };
+
+    private void Pop()
+    {
+        // In the middle of a pop the cube's size is not the one to come back to.
+        if (_pop?.IsRunning != true)
+            _scale = ModelScale;
+        Restart(ref _pop, Fall());
+    }
+
+    private IEnumerator Fall()
+    {
+        for (var scale = PopScale - PopSpeed * Time.Delta; scale > _scale; scale -= PopSpeed * Time.Delta)
+        {
+            ModelScale = scale;
+            Elevation = Size.X * (1 - _scale / scale);
+            yield return NextFrame;
+        }
+        Rest();
+    }
+
+    private void Rest() => (ModelScale, Elevation) = (_scale, 0);
+
+    private IEnumerator Rotate(Quaternion face) =>
+        Motion.Turn(TurnSeconds, share => Orientation = Quaternion.Slerp(Orientation, face, share));
+}
