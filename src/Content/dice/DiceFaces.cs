@@ -1,6 +1,6 @@
 namespace Duvarlin.Content;
 
-/// <summary>Paints the faces of the plain die, and the pips that every skin shares.</summary>
+/// <summary>Paints the faces of the plain die and of the doubling cube, and the pips that every skin shares.</summary>
 public static class DiceFaces
 {
     private const float Middle = Material.FaceSize / 2;
@@ -28,6 +28,18 @@ public static class DiceFaces
         canvas.Clear(s_ivory);
         Pips(canvas, face, face == 1 ? s_red : s_ebony);
     });
+
+    /// <summary>Face n shows two to the power of n.</summary>
+    public static Material Doubling() => new((canvas, face) =>
+    {
+        canvas.Clear(s_ivory);
+        canvas.Translate(Middle, Middle);
+        canvas.Stroke(Shape.Square(72, 9), Metal.Gold.Dark.Faded(0.75f), 1.3f);
+        var number = Shape.Lettering($"{1 << face}", face <= 3 ? 62 : 50);
+        canvas.Fill(number, new Dye(s_red));
+        canvas.Bevel(number, -1, light: 0.25f);
+    })
+    { Roundness = 0.22f };
 
     /// <summary>Drills the pips of a face from 1 to 6 and fills them with a colour.</summary>
     public static void Pips(SKCanvas canvas, int face, SKColor color)

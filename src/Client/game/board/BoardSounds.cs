@@ -15,5 +15,5 @@ internal static class BoardSounds
 
     private static void Play(
         string family, int variants, SoundManager.SoundChannel channel = SoundManager.SoundChannel.First) =>
-        SoundManager.Play($"{family}{Chance.Range(1, variants + 1)}", channel, false);
+        SoundManager.Play($"{family}{Chance.Range(1, variants + 1)}", channel);
 }

@@ -16,7 +16,11 @@ public sealed class Dave : Cube
     private Routine? _slide;
     private float _scale;
 
-    public Dave() : base(RestWidth) => Orientation = Euler.ToRotation(50, 140, 200);
+    public Dave() : base(RestWidth)
+    {
+        Material = Resources.Load<Material>("Sprites/dave_material");
+        Orientation = Euler.ToRotation(50, 140, 200);
+    }
 
     private static bool HasBar => Bar.GetHeight() > 0;
 

@@ -26,8 +26,8 @@ public sealed partial class Chip : Node, ICollider
 
     private readonly Board _board;
     private readonly Dragable _dragable;
-    private readonly Image _shadow = new Image(ImagesCache.GetSprite("sprite", "chip_shadow", null)).Sized(72);
-    private readonly Image _glow = new Image(ImagesCache.GetSprite("sprite", "chip_hl@4x", null)).Sized(84).Inactive();
+    private readonly Image _shadow = new Image(ImagesCache.GetSprite("chip_shadow")).Sized(72);
+    private readonly Image _glow = new Image(ImagesCache.GetSprite("chip_hl@4x")).Sized(84).Inactive();
     private readonly SkinImage _face = new("chip");
 
     /// <summary>From 0 on the board to 1 in the air.</summary>

@@ -47,7 +47,7 @@ internal sealed class CupView : Node
 
     private static Image Picture(string name)
     {
-        var sprite = ImagesCache.GetSprite("sprite", name, null);
+        var sprite = ImagesCache.GetSprite(name);
         return new Image(sprite).Sized(sprite?.Size.X ?? 0, sprite?.Size.Y ?? 0);
     }
 }

@@ -6,7 +6,7 @@ internal static class DiceSkin
     private const string Default = "dice_default";
 
     /// <summary>The player's option for dice effects.</summary>
-    public static bool AreEffectsOn => Settings.LoadFlag("settings_effects", true);
+    public static bool AreEffectsOn => Settings.LoadBool("settings_effects", true);
 
     /// <summary>A skin that this version does not know gives a plain die: a die must never be invisible.</summary>
     public static void Apply(Cube die, string? asset, bool withEffect)
