@@ -5,12 +5,6 @@ public sealed class Board : Node
 {
     public const float Side = 800;
 
-    /// <summary>The game types: no hitting in the long game, blots can be hit in the short one.</summary>
-    internal const int LongGame = 1;
-
-    /// <inheritdoc cref="LongGame"/>
-    internal const int ShortGame = 2;
-
     public Board(IBoardGame game)
     {
         Game = game;

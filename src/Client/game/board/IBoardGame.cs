@@ -12,8 +12,8 @@ public interface IBoardGame
     /// <summary>The wire slots whose checkers may move now.</summary>
     IReadOnlyList<int>? Slots { get; }
 
-    /// <summary>For each die, as text, the wire slots from which it may be played.</summary>
-    IReadOnlyDictionary<string, List<int>> Available { get; }
+    /// <summary>For each die, the wire slots from which it may be played.</summary>
+    IReadOnlyDictionary<int, List<int>> Available { get; }
 
     bool IsGameStart { get; }
 

@@ -5,14 +5,11 @@ namespace Duvarlin.Client;
 /// <summary>The timing that the board's pieces share.</summary>
 internal static class Motion
 {
-    /// <summary>The length of an animation at this table, which is shorter in a fast game.</summary>
-    public static float Paced(float seconds) => GameController.IsGameFast ? seconds * GameController.fastCoef : seconds;
-
     /// <summary>Slides a node, fast at first and settling.</summary>
     public static IEnumerator Slide(Node node, Vector2 origin, Vector2 destination, float seconds) =>
-        Node.Tween(Paced(seconds), t => node.LocalPosition = Ease.Lerp(origin, destination, (2 - t) * t));
+        Node.Tween(GameController.Paced(seconds), t => node.LocalPosition = Ease.Lerp(origin, destination, (2 - t) * t));
 
     /// <summary>Gives each frame the share of the remaining angle that a turn covers in it.</summary>
     public static IEnumerator Turn(float seconds, Action<float> approach) =>
-        Node.Tween(Paced(seconds), t => approach(MathF.Sqrt(t) * t));
+        Node.Tween(GameController.Paced(seconds), t => approach(MathF.Sqrt(t) * t));
 }

@@ -46,7 +46,7 @@ public sealed partial class ChipController
             return PipsFromBar;
         if (position == board.Seat)
             return BoardIndex.Points - placeholderIndex;
-        return GameController.gameType == Board.LongGame
+        return GameController.gameType == GameController.LongGame
             ? BoardIndex.Points - (placeholderIndex + Half) % BoardIndex.Points
             : placeholderIndex + 1;
     }

@@ -66,7 +66,7 @@ public sealed class Parabolic(Node piece)
     private IEnumerator Fly(Vector2 origin, Vector2 target)
     {
         var arc = new Vector2(0, isFlipArc ? -arcHeight : arcHeight);
-        var step = Time.Delta / Motion.Paced(duration);
+        var step = Time.Delta / GameController.Paced(duration);
         for (var progress = 0f; progress <= 1; progress += step)
         {
             piece.LocalPosition = Vector2.Lerp(origin, target, progress) + arc * MathF.Sin(progress * MathF.PI);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Duvarlin.Client;
 
 // The client's move rule. The server decides what is legal; this only chooses the targets to offer.
@@ -38,15 +36,15 @@ public sealed partial class Placeholder
 
     /// <summary>Whether the server allows that die from that place. Without a list for the die it does.</summary>
     public bool IsStepAvailable(int indexFrom, int dice) =>
-        !_board.Game.Available.TryGetValue(dice.ToString(CultureInfo.InvariantCulture), out var slots)
+        !_board.Game.Available.TryGetValue(dice, out var slots)
         || slots.Contains(BoardIndex.ToSlot(indexFrom));
 
     /// <summary>Whether the checkers here let one of that colour land.</summary>
     internal bool IsOpen(int chipColor) => TopChip is not { } top || top.color == chipColor
         || GameController.gameType switch
         {
-            Board.LongGame => false,
-            Board.ShortGame => chipCount < 2,
+            GameController.LongGame => false,
+            GameController.ShortGame => chipCount < 2,
             _ => true,
         };
 

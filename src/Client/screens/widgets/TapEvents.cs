@@ -1,0 +1,38 @@
+namespace Duvarlin.Client;
+
+/// <summary>Tells single taps on a node from double taps. A single tap is only certain a moment after its press.</summary>
+public sealed class TapEvents
+{
+    private const float TimeBetweenTaps = 0.25f;
+
+    /// <summary>A second press that comes sooner than this is a single tap of its own.</summary>
+    private const float TimeDoubleOffset = 0.15f;
+
+    private readonly Node _node;
+    private readonly Action? _onSingleTap;
+    private readonly Action? _onDoubleTap;
+    private long? _firstTapFrame;
+
+    private TapEvents(Node node, Action? onSingleTap, Action? onDoubleTap) =>
+        (_node, _onSingleTap, _onDoubleTap) = (node, onSingleTap, onDoubleTap);
+
+    public static void Attach(Node node, Action? onSingleTap = null, Action? onDoubleTap = null) =>
+        node.OnPress(new TapEvents(node, onSingleTap, onDoubleTap).OnPress);
+
+    private void OnPress()
+    {
+        _node.Invoke(SingleTap, TimeBetweenTaps);
+        _firstTapFrame ??= Time.Frame;
+        if ((float)(Time.Frame - _firstTapFrame) / Time.StepsPerSecond is < TimeDoubleOffset or >= TimeBetweenTaps)
+            return;
+        _node.CancelInvoke(SingleTap);
+        _firstTapFrame = null;
+        _onDoubleTap?.Invoke();
+    }
+
+    private void SingleTap()
+    {
+        _firstTapFrame = null;
+        _onSingleTap?.Invoke();
+    }
+}
