@@ -5,11 +5,17 @@ public class SoftMask(Sprite? shape) : Node
 {
     private static readonly SKPaint s_keepInside = new() { BlendMode = SKBlendMode.DstIn };
 
+    /// <summary>Without a shape nothing is masked.</summary>
     public Sprite? Shape { get; set => Change(ref field, value); } = shape;
 
     protected internal override void DrawTree(Painter painter)
     {
-        if (Shape is null || !painter.Sees(Bounds, 0))
+        if (Shape is null)
+        {
+            base.DrawTree(painter);
+            return;
+        }
+        if (!painter.Sees(Bounds, 0))
             return;
         var area = SKRectI.Round(painter.ToPixels(Bounds));
         var canvas = painter.PixelCanvas;

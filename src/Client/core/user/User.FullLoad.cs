@@ -21,7 +21,7 @@ public static partial class User
         // WIRE(Push): Push.CheckNotification();
         // WIRE(Billing): Billing.CheckPurchases();
         Statistic.SetUserId(RID);
-        // WIRE(Marks): Marks.Init();
+        Marks.Init();
         // WIRE(Cloud): Cloud.AutoConnect(IsRegistred);
 
         if (IsRegistred)

@@ -1,0 +1,94 @@
+namespace Duvarlin.Client;
+
+public sealed partial class AvatarController
+{
+    // The badges are laid out for a picture of this diameter, and scaled with the real one.
+    private const float DesignDiameter = 150;
+
+    // Below this the level could not be read.
+    private const float LeastBadgeScale = 0.76f;
+
+    private const float FrameSpan = 1.36f;
+    private const float RingSpan = 1.2f;
+    private const float PictureSpan = 0.96f;
+    private const float TabletPowerShift = 10;
+
+    private readonly Node _avatarRect = new();
+    private readonly SoftMask _mask = new(null);
+    private readonly Image _ring = new(ImagesCache.GetSprite("avatar_ring"));
+    private readonly Image _timerTrack = new(ImagesCache.GetSprite("avatar_timer_track"));
+
+    public Image Avatar { get; } = new() { Mode = ImageMode.Cover };
+    public Image Frame { get; } = new();
+    public Spinner Loader { get; } = new(ImagesCache.GetSprite("avatar_loader"), degreesPerSecond: 200);
+    public Image LevelImage { get; } = new();
+    public Label LevelScore { get; } = new() { Font = Font.Bold };
+    public Image Premium { get; } = new(ImagesCache.GetSprite("avatar_premium"));
+    public Image Achieve { get; } = new();
+    public Image PowerImage { get; } = new();
+    public Image TimerFrame { get; } = new(ImagesCache.GetSprite("avatar_timer"));
+    public Label NameText { get; } = new() { Font = Font.Bold, Shadow = true };
+    public Label Mark { get; } = new() { Font = Font.Bold, Shadow = true };
+    public Label Steps { get; } = new() { Color = Color.White.WithAlpha(0.75f) };
+
+    protected override void Arrange()
+    {
+        var scale = new Vector2(Math.Max(LeastBadgeScale, _avatarRect.Size.X / DesignDiameter));
+        LevelImage.Scale = Achieve.Scale = Premium.Scale = PowerImage.Scale = scale;
+        if (IsGameMode)
+            SetTextSize();
+    }
+
+    private static T Spanning<T>(T node, float share) where T : Node
+    {
+        (node.AnchorMin, node.AnchorMax) = (new Vector2(0.5f - share / 2), new Vector2(0.5f + share / 2));
+        return node;
+    }
+
+    private static Image Badge(Image badge, float width, float height, Vector2 place)
+    {
+        badge.Sized(width, height).AnchorMin = badge.AnchorMax = place;
+        return badge;
+    }
+
+    private void Build()
+    {
+        _avatarRect.Add(
+            Spanning(_mask, PictureSpan).With(Avatar),
+            Spanning(_ring, RingSpan),
+            Spanning(Loader, 0.45f),
+            Spanning(Frame, FrameSpan),
+            Badge(Premium, 48, 48, new Vector2(0.14f, 0.86f)),
+            Badge(PowerImage, 50, 50, new Vector2(0.86f, 0.86f)),
+            Badge(Achieve, 54, 54, new Vector2(0.14f, 0.15f)),
+            Badge(LevelImage, 44, 48, new Vector2(0.86f, 0.15f)).With(LevelScore.Fill(new Insets(4, 2, 4, 0))));
+        if (!IsGameMode)
+        {
+            Add(_avatarRect);
+            return;
+        }
+        Add(_timerTrack, TimerFrame, _avatarRect, NameText, Steps, Mark);
+    }
+
+    /// <summary>Rounds a fetched picture; the default one is round already. A seat leaves room for its timer.</summary>
+    private void SwitchMask(bool isOn)
+    {
+        _mask.Shape = isOn ? ImagesCache.GetSprite("avatar_mask@4x") : null;
+        if (!IsGameMode)
+            return;
+
+        var isTablet = Device.IsTablet();
+        _avatarRect.Fill(isTablet ? (isOn ? 13 : 14) : (isOn ? 20 : 22));
+        PowerImage.AnchoredPosition = new Vector2(isTablet ? TabletPowerShift : 0);
+    }
+
+    private void SetTextSize()
+    {
+        NameText.FontSize = Steps.FontSize = Size.X switch { < 200 => 18, <= 250 => 27, _ => 31 };
+        Mark.FontSize = NameText.FontSize * 0.8f;
+        var (line, overhang) = (NameText.FontSize * 1.2f, -Size.X * 0.05f);
+        NameText.AlongBottom(line, above: -line, overhang, overhang);
+        Steps.AlongBottom(line, above: -2 * line);
+        Mark.AlongTop(line, below: -line);
+    }
+}
