@@ -1,4 +1,10 @@
 namespace Duvarlin.Desktop;
 
 /// <summary>What the plug-ins need beyond <see cref="Host.Current"/>.</summary>
-internal sealed record PluginContext(IDesktop Desktop, Shell Shell, bool IsTablet);
+internal sealed record PluginContext(IDesktop Desktop, bool IsTablet)
+{
+    public Shell Shell { get; } = new(Desktop);
+
+    /// <summary>Whether the service may keep a request open until it has news. A stepped clock cannot wait so.</summary>
+    public bool HoldsRequests { get; init; } = true;
+}

@@ -1,0 +1,53 @@
+namespace Duvarlin.Client;
+
+// A notification that the player opens leads to the screen or the request that it announces.
+public static partial class Push
+{
+    private static void OnPushReceived(string payload) => Guard.Run("Push OnPushReceived: ", () =>
+    {
+        var push = TypedJson.Parse(payload);
+        _ = push["alert"];
+        switch (push["type"].Value)
+        {
+            case "user_msg":
+                OpenChat(push);
+                break;
+            case "invite_to_game":
+                JoinGame(push);
+                break;
+            case "present_pin":
+                Connector.SendCommand("present_confirm", new TypedJson
+                {
+                    ["pin"] = push["pin"],
+                    // WIRE(SendCoinsMenu): ["verify_code"] = SendCoinsMenu.VerifyCode,
+                });
+                break;
+            case "friendship_request":
+                // WIRE(Navigator): Navigator.Show(510, true);
+                break;
+            case "tour_start_not":
+                // WIRE(Navigator): Navigator.Show(523, true);
+                break;
+        }
+
+        Plugins.Call(Plugin, "clear");
+    });
+
+    private static void OpenChat(TypedJson push)
+    {
+        var (id, name, _) = (push["from_id"].Value, push["from_name"].Value, push["from_avatar"]);
+        // WIRE(ChatMenu): MainUI.SetHeader(name); ChatMenu.IsNeedClear = id != ChatMenu.UID; (ChatMenu.UID, ChatMenu.Name) = (id, name);
+        // WIRE(ChatMenu): Navigator.Show(FriendsMenu.SCREEN_ID, true); Navigator.Show(ChatMenu.SCREEN_ID, true);
+    }
+
+    private static void JoinGame(TypedJson push)
+    {
+        var id = long.Parse(push["game_id"].Value, System.Globalization.CultureInfo.InvariantCulture);
+        var invitation = new TypedJson { ["id"] = id, ["server"] = push["server"] };
+        if (push.Find("password") is { Value: not "null" } password)
+            invitation["password"] = password.Value;
+
+        // WIRE(Navigator): Navigator.Show(403, false);
+        EventManager.SendEvent("GAME_CMD", "INVITE_GAME", invitation.ToString());
+    }
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+using Duvarlin.Client;
+
+namespace Duvarlin.Desktop;
+
+/// <summary>Picks pictures with the system's file dialog, and saves them into the user's pictures folder.</summary>
+internal sealed class GalleryPlugin(PluginContext context) : Plugin
+{
+    private const string Name = "gallery";
+
+    private bool _isChoosing;
+
+    /// <summary>The labels are those of a choice between camera and library, and a desktop has only files.</summary>
+    public void Choose(string appName, string labels)
+    {
+        if (_isChoosing)
+            return;
+
+        _isChoosing = true;
+        context.Desktop.PickPicture().ContinueWith(
+            dialog => Stage.Post(() => OnPicked(dialog.Result)), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    public void Save(string appName, string path)
+    {
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            var folder = Directory.CreateDirectory(Path.Combine(context.Desktop.PicturesFolder, App.ShareName));
+            using (var copy = File.Open(FreePath(folder, bytes is [0xFF, ..] ? "jpg" : "png"), FileMode.CreateNew))
+                copy.Write(bytes);
+            AnswerData(Name, Gallery.SAVE_SUCCESS);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            AnswerError(Name, Gallery.SAVE_ERROR);
+        }
+    }
+
+    public int GetDegreeForRotate(string path) => Picture.RotationOf(path);
+
+    /// <summary>Files need no permission here, so there are no such settings to open.</summary>
+    public void Settings() { }
+
+    private static string FreePath(DirectoryInfo folder, string extension)
+    {
+        var moment = Time.Clock.GetLocalNow().ToString("yyyy-MM-dd HH.mm.ss", CultureInfo.InvariantCulture);
+        return Enumerable.Range(1, int.MaxValue)
+            .Select(number => number == 1 ? $"{moment}.{extension}" : $"{moment} ({number}).{extension}")
+            .Select(name => Path.Combine(folder.FullName, name))
+            .First(path => !File.Exists(path));
+    }
+
+    private void OnPicked(PickedFile picked)
+    {
+        _isChoosing = false;
+        if (picked.Path is { } path)
+            AnswerData(Name, path);
+        else
+            AnswerError(Name, picked.HasFailed ? Gallery.NO_PICKER : "CANCELLED");
+    }
+}

@@ -1,0 +1,50 @@
+using System.Collections;
+
+namespace Duvarlin.Desktop;
+
+/// <summary>A notification that slides in at the top of the screen. A click opens it, a push upwards dismisses it.</summary>
+internal sealed class Banner : Node
+{
+    private const float Height = 132;
+    private const float Margin = 20;
+    private const float Slide = 0.25f;
+    private const float Stay = 6;
+
+    private static readonly Sprite s_icon = new("app_icon", AppIcon.Size, AppIcon.Size, AppIcon.Paint);
+
+    private readonly IDesktop _desktop;
+
+    public Banner(string title, string text, Action opened, IDesktop desktop)
+    {
+        _desktop = desktop;
+        var words = new LinearLayout(isRow: false) { Gap = 2 }.With(
+            new Label(title) { Font = Font.Bold, FontSize = 28, Align = TextAlign.Left, Color = Color.Hex(0x2c2625) },
+            new Label(text) { FontSize = 26, MinFontSize = 24, Align = TextAlign.Left, Color = Color.Hex(0x5c5654) });
+        this.Sized(800 - 2 * Margin, Height).At(Anchor.Top, y: Height).With(
+            new Box(Color.Hex(0xfaf8f4), radius: 30) { Shadow = 20, Outline = Color.Hex(0xf3d27a) },
+            new LinearLayout(isRow: true) { Padding = new Insets(24, 0), Gap = 22 }.With(
+                new Image(s_icon).Sized(88),
+                words.Grow()));
+        Clicked += () =>
+        {
+            Destroy();
+            opened();
+        };
+        Dragged += finger => Active &= finger.Travel.Y <= 0;
+    }
+
+    protected override void Start() => StartRoutine(ComeAndGo());
+
+    private IEnumerator ComeAndGo()
+    {
+        // What arrives while nobody can see it waits for the window to come back.
+        yield return Until(() => !_desktop.IsMinimised);
+        yield return Tween(Slide, t => Lower(t));
+        yield return Wait(Stay);
+        yield return Tween(Slide, t => Lower(1 - t));
+        Destroy();
+    }
+
+    private void Lower(float share) =>
+        AnchoredPosition = new Vector2(0, Ease.Lerp(Height + Margin, -Margin, Ease.InOut(share)));
+}
