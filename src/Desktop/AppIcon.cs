@@ -3,20 +3,17 @@ using SkiaSharp;
 namespace Duvarlin.Desktop;
 
 /// <summary>The app's icon: an ivory die before two points of a board, on felt.</summary>
-internal static class WindowIcon
+internal static class AppIcon
 {
-    private const int Size = 128;
+    public const int Size = 128;
 
-    public static SKBitmap Draw()
+    public static void Paint(SKCanvas canvas)
     {
-        var bitmap = new SKBitmap(Size, Size, SKColorType.Bgra8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint { IsAntialias = true };
         using var tile = new SKRoundRect(SKRect.Create(4, 4, 120, 120), 26);
         using var felt = SKShader.CreateLinearGradient(
             new SKPoint(0, 0), new SKPoint(0, Size), [0xff2b6f6a, 0xff0e2a2e], SKShaderTileMode.Clamp);
 
-        canvas.Clear();
         canvas.ClipRoundRect(tile, antialias: true);
         paint.Shader = felt;
         canvas.DrawPaint(paint);
@@ -38,6 +35,5 @@ internal static class WindowIcon
         paint.Color = 0xff2c2625;
         foreach (var (x, y) in new[] { (-17, -17), (17, -17), (0, 0), (-17, 17), (17, 17) })
             canvas.DrawCircle(x, y, 6.5f, paint);
-        return bitmap;
     }
 }

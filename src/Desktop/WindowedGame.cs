@@ -26,17 +26,17 @@ internal sealed class WindowedGame : IDisposable
             analytics.Log($"Started, drawing with {Window.Renderer}");
 
             var desktop = new SdlDesktop(Window);
-            var shell = new Shell(desktop);
+            var context = new PluginContext(desktop, options.IsTablet);
             var (preferences, secrets) = stores.GetAwaiter().GetResult();
             var host = new Host
             {
                 Resources = Catalog.All,
                 Preferences = preferences,
                 Secrets = secrets,
-                Plugins = Own(new PluginBridge(new PluginContext(desktop, shell, options.IsTablet))),
+                Plugins = Own(new PluginBridge(context)),
                 Audio = new SdlAudio(),
                 Analytics = analytics,
-                Shell = shell,
+                Shell = context.Shell,
                 CachePath = folder.Subfolder("cache"),
                 Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 ConfigUrls = [.. Enumerable.Repeat(options.Config?.AbsoluteUri ?? ServiceHost.ConfigUrl, Mirrors)],

@@ -1,7 +1,8 @@
 namespace Duvarlin.Client;
 
 /// <summary>Everything that works behind the screens for the whole run. It is the first object of the scene.</summary>
-public sealed class CoreServices() : Node(new MainRunner(), new Connector(), new HTTP(), new Device(), new Plugins())
+public sealed class CoreServices()
+    : Node(new MainRunner(), new Connector(), new HTTP(), new Device(), new Plugins(), new Cloud())
 {
     protected override void Awake()
     {
@@ -9,6 +10,10 @@ public sealed class CoreServices() : Node(new MainRunner(), new Connector(), new
         User.Init(this);
         Auth.Init();
         AuthGoogle.Init();
+        Push.Init();
+        Browser.Init();
+        Mail.Init();
+        Review.Init();
     }
 
     protected override void OnDestroy() =>

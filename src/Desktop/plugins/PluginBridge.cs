@@ -34,7 +34,15 @@ internal sealed class PluginBridge(PluginContext context) : IPluginBridge, IDisp
         "com.tessavo.auth.Plugin" => new AuthPlugin(),
         "com.tessavo.bar.Plugin" => new BarPlugin(),
         "com.tessavo.base.Plugin" => new BasePlugin(context),
+        "com.tessavo.browser.Plugin" => new BrowserPlugin(),
+        "com.tessavo.clipboard.Plugin" => new ClipboardPlugin(context),
+        "com.tessavo.fbpush.Plugin" => new PushPlugin(context),
+        "com.tessavo.gallery.Plugin" => new GalleryPlugin(context),
         "com.tessavo.huaweiauth.Plugin" => new HuaweiAuthPlugin(),
+        "com.tessavo.mail.Plugin" => new MailPlugin(context),
+        "com.tessavo.review.Plugin" => new ReviewPlugin(),
+        "com.tessavo.share.Plugin" => new SharePlugin(context),
+        "com.tessavo.toast.Plugin" => new ToastPlugin(),
         _ => throw new TypeLoadException($"There is no plug-in {className}."),
     };
 }

@@ -117,7 +117,10 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     private void SetIcon()
     {
-        using var icon = WindowIcon.Draw();
+        using var icon = new SKBitmap(AppIcon.Size, AppIcon.Size, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(icon);
+        canvas.Clear();
+        AppIcon.Paint(canvas);
         var surface = SDL_CreateSurfaceFrom(
             icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, surface);

@@ -8,6 +8,9 @@ public sealed class Gallery : JsonPlugin
     public const string SAVE_ERROR = "SAVE_ERROR";
     public const string NEVER_ASK_STATE = "NEVER_ASK_STATE";
 
+    /// <summary>The error of a device that has nothing to pick a picture with.</summary>
+    public const string NO_PICKER = "NO_PICKER";
+
     private const string Plugin = "gallery";
 
     private static Action<string>? _callback;

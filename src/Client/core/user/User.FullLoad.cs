@@ -17,12 +17,12 @@ public static partial class User
         Announce(FULL_LOAD);
         Connector.SendCommand("gb");
         AuthGoogle.Finish();
-        // WIRE(Push): Push.UpdateToken();
-        // WIRE(Push): Push.CheckNotification();
+        Push.UpdateToken();
+        Push.CheckNotification();
         // WIRE(Billing): Billing.CheckPurchases();
         Statistic.SetUserId(RID);
         Marks.Init();
-        // WIRE(Cloud): Cloud.AutoConnect(IsRegistred);
+        Cloud.AutoConnect(IsRegistred);
 
         if (IsRegistred)
         {

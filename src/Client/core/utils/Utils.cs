@@ -47,7 +47,7 @@ public static partial class Utils
         var body = $"\n\nUser: {User.Name}\nRID: {User.RID}\nDevice: {App.Platform}\n"
             + $"Model Identifier: {App.DeviceName}\nOS: {App.SysInfo}\n"
             + $"App verison: {App.Version}\nLanguage: {User.Language}";
-        // WIRE(Mail): Mail.SendMail(App.Mail, subject, body, "");
+        Mail.SendMail(App.Mail, subject, body, "");
     }
 
     /// <summary>Tells the server the stored push token.</summary>
