@@ -16,13 +16,14 @@ internal sealed class CheckerLights : IResourcePack
     private static void Shadow(SKCanvas canvas) =>
         canvas.Glow(Shape.Circle(50 * CheckerSize / ShadowSize - 1), Dye.Tint(0x180c04, 0.62f), 3.8f);
 
-    /// <summary>White, to be tinted. The beads show its turning.</summary>
+    /// <summary>White, to be tinted. Three bright arcs show its turning.</summary>
     private static void Glow(SKCanvas canvas)
     {
         const float Edge = 50 * CheckerSize / GlowSize;
-        canvas.Glow(Shape.Circle(Edge + 6), Dye.White(0.95f), 3.6f);
-        canvas.Fill(Shape.Circle(Edge + 4.4f), 0x707070);
-        canvas.Fill(Shape.Circle(Edge + 3.4f), Dye.White());
-        canvas.Outlined(Shape.Circle(0, -Edge - 4.5f, 2.6f).Around(6), Dye.White(), 0x808080, 0.8f);
+        var (bright, dim) = (Dye.White(), (Dye)0xdcdcdc);
+        canvas.Glow(Shape.Circle(Edge + 8), Dye.White(), 3.2f);
+        canvas.Glow(Shape.Circle(0, -Edge - 2, 9).Around(3), bright, 2.4f);
+        canvas.Fill(Shape.Circle(Edge + 5.6f), Dye.Tint(0x707070, 0.75f));
+        canvas.Fill(Shape.Circle(Edge + 4.6f), Dye.Sweep(bright, dim, bright, dim, bright, dim));
     }
 }

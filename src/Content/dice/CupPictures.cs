@@ -35,7 +35,6 @@ internal static class CupPictures
         var none = Dye.Black(0);
         canvas.Fill(body, Dye.Across(Dye.Black(0.5f), none, none, none, Dye.Black(0.3f), Dye.Black(0.7f)));
         canvas.Glow(Shape.Polygon(new(-56, 40), new(-38, 40), new(-28, 160), new(-42, 160)), Dye.White(0.22f), 8);
-        canvas.Glow(Hoop(0.02f).Thickened(8), Dye.Black(0.6f), 3);
     }
 
     /// <summary>The rim and the lining, seen straight from above.</summary>
@@ -63,14 +62,19 @@ internal static class CupPictures
     public static void Shadow(SKCanvas canvas)
     {
         using var placed = canvas.Placed(ShadowWidth / 2, ShadowHeight / 2 - 45);
-        canvas.Glow(Body() + Hoop(0), Dye.Black(0.5f), 12);
+        canvas.Glow(Body() + Section(0), Dye.Black(0.5f), 12);
     }
 
     private static float RadiusAt(float level) => float.Lerp(MouthRadius, BaseRadius, level);
 
     /// <summary>The circle round the cup at a level from 0 (the mouth) to 1 (the base).</summary>
-    private static Shape Hoop(float level) => Shape.Oval(0, Drop * level, RadiusAt(level), RadiusAt(level) * Flattening);
+    private static Shape Section(float level) =>
+        Shape.Oval(0, Drop * level, RadiusAt(level), RadiusAt(level) * Flattening);
 
-    private static Shape Body() => Hoop(1) + Shape.Polygon(
+    /// <summary>The half of that circle that faces the viewer.</summary>
+    private static Shape Hoop(float level) =>
+        Shape.Svg("M-1 0A1 1 0 0 0 1 0").Scaled(RadiusAt(level), RadiusAt(level) * Flattening).At(0, Drop * level);
+
+    private static Shape Body() => Section(1) + Shape.Polygon(
         new(-MouthRadius, 0), new(MouthRadius, 0), new(BaseRadius - 1, Drop + 10), new(1 - BaseRadius, Drop + 10));
 }

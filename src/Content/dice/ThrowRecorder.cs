@@ -28,6 +28,9 @@ public static class ThrowRecorder
     /// <summary>How high a die must rise after it first lands.</summary>
     private const float MinBounce = 30;
 
+    /// <summary>How many faces must come up while a die tumbles on the table.</summary>
+    private const int MinFacesShown = 3;
+
     private static readonly Vector3 s_gravity = new(0, 0, 3800);
     private static readonly Plane[] s_table = [new(-Vector3.UnitZ, 0)];
 
@@ -90,7 +93,8 @@ public static class ThrowRecorder
         var onTable = poses[FallFrames..];
         return onTable.Any(pose => pose.Position.Z < RestDepth - MinBounce)
             && onTable.All(pose => MathF.Abs(pose.Position.X - rest.X) < Lane)
-            && onTable[0].Position.Y - rest.Y is > 70 and < 190;
+            && onTable[0].Position.Y - rest.Y is > 70 and < 190
+            && onTable.DistinctBy(pose => CubeFace.Shown(pose.Rotation)).Count() >= MinFacesShown;
     }
 
     private static ThrowFrame[] Finish(List<ThrowFrame> poses, CubeFace wanted, Random random)

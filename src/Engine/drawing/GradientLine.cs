@@ -6,8 +6,14 @@ namespace Duvarlin.Engine;
 /// </summary>
 public class GradientLine : Graphic
 {
+    /// <summary>A half-clear colour needs several coats to cover the inner half of the edge.</summary>
+    private const int Coats = 3;
+
+    /// <summary>A thinner line would be all edge.</summary>
+    private const float MinWidth = 2.5f;
+
     /// <summary>The edge is these strokes round the line, as width and opacity.</summary>
-    private static readonly (float Width, float Opacity)[] s_edge = [(7, 0.16f), (3, 0.5f)];
+    private static readonly (float Width, float Opacity)[] s_edge = [(8, 0.26f), (3, 0.85f)];
 
     private static readonly SKPathBuilder s_builder = new();
 
@@ -60,11 +66,10 @@ public class GradientLine : Graphic
             canvas.DrawPath(_outline, edge);
         }
 
-        // Twice, so that a half-clear colour still covers the inner half of the edge.
         var fill = painter.Fill(Color);
         fill.Shader = Gradient.Shader;
-        canvas.DrawPath(_outline, fill);
-        canvas.DrawPath(_outline, fill);
+        for (var coat = 0; coat < Coats; coat++)
+            canvas.DrawPath(_outline, fill);
     }
 
     private SKPath Outline(Vector2 start, Vector2 chord)
@@ -86,7 +91,8 @@ public class GradientLine : Graphic
         SKPoint Side(int i, int side)
         {
             var along = _points[Math.Min(i + 1, last)] - _points[Math.Max(i - 1, 0)];
-            var reach = side * float.Lerp(StartWidth, EndWidth, (float)i / last) / 2 / MathF.Max(along.Length(), 1e-3f);
+            var width = MathF.Max(float.Lerp(StartWidth, EndWidth, (float)i / last), MinWidth);
+            var reach = side * width / 2 / MathF.Max(along.Length(), 1e-3f);
             var point = (_points[i] + new Vector2(-along.Y, along.X) * reach - start) / chord.LengthSquared();
             return new SKPoint(Vector2.Dot(point, chord), chord.X * point.Y - chord.Y * point.X);
         }

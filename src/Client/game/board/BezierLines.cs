@@ -5,7 +5,7 @@ public sealed class BezierLines : Node
 {
     public const int SEGMENTS_COUNT = 20;
 
-    private const float BeadRadius = 7;
+    private const float BeadRadius = 8;
 
     private readonly List<GradientLine> _curves = [];
 

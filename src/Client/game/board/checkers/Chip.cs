@@ -63,7 +63,7 @@ public sealed partial class Chip : Node, ICollider
     /// <summary>The mode of the glow; null while it is off.</summary>
     public int? Glow { get; private set; }
 
-    private static Color NormalGlowColor => Color.Hex(0xffc828);
+    private static Color NormalGlowColor => Color.Hex(0xffd21e);
 
     private static Color SelectedGlowColor => Color.Hex(0x3dff8a);
 

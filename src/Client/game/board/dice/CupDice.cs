@@ -6,10 +6,12 @@ public sealed class CupDice : Node
     private const float DieWidth = 42;
     private const int StepsPerFrame = 4;
     private const int Sides = 10;
-    private const float Headroom = 130;
+
+    /// <summary>Too low for one die to climb on the other and hide it.</summary>
+    private const float Headroom = 76;
 
     /// <summary>A die this much higher looks twice as large.</summary>
-    private const float Perspective = 420;
+    private const float Perspective = 220;
 
     /// <summary>The share of a push that makes a die jump.</summary>
     private const float Hop = 0.55f;
@@ -47,8 +49,8 @@ public sealed class CupDice : Node
     /// <summary>Lets the dice fall into the cup.</summary>
     public void Drop()
     {
-        Release(_dice[0].Body, new Vector3(-30, 0, -20 - DieWidth));
-        Release(_dice[1].Body, new Vector3(30, 0, -80));
+        Release(_dice[0].Body, new Vector3(-30, 0, -40));
+        Release(_dice[1].Body, new Vector3(30, 0, -50));
         Active = true;
         _framesLeft = SettleFrames;
         ShowBodies();

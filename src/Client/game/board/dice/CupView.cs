@@ -41,7 +41,7 @@ internal sealed class CupView : Node
             _wall.Scale = new Vector2(1, Ease.Lerp(1, 1.3f, value));
             _mouth.Scale = new Vector2(1, cos);
             // The dice slide out over the lip.
-            Dice.AnchoredPosition = mouth + new Vector2(0, Ease.Lerp(-4, 44, value));
+            Dice.AnchoredPosition = mouth + new Vector2(0, Ease.Lerp(-4, 30, value));
         }
     }
 

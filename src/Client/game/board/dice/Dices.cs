@@ -91,8 +91,7 @@ public sealed partial class Dices : Node
     /// <summary>Dresses both dice in the user's own skin.</summary>
     public void ClearMaterial() => SetDiceType(0, User.Dice);
 
-    // The first reading of a throw takes a tenth of a second, which must not fall into the first roll.
-    protected override void Awake() => Background.Run(() => Guard.Quietly(() => RecordedThrow.Load(1, 0)));
+    protected override void Awake() => Background.Run(() => Guard.Quietly(RecordedThrow.WarmUp));
 
     protected override void OnEnable() => _isDiceEffects = DiceSkin.AreEffectsOn;
 

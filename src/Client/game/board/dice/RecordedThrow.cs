@@ -14,6 +14,17 @@ internal sealed record RecordedThrow(List<XmlVector> Positions, List<XmlRotation
         _ => 0,
     };
 
+    /// <summary>The first use of a recording, and of the XML reader, takes longer than a frame. Any thread.</summary>
+    public static void WarmUp()
+    {
+        Load(1, 0);
+        foreach (var face in CubeFace.All)
+        {
+            for (var variant = 0; variant < Variants(face.Number); variant++)
+                Resources.Load<string>(PathOf('p', face.Number, variant));
+        }
+    }
+
     /// <summary>Fails when the recording is missing, malformed or incomplete.</summary>
     public static RecordedThrow Load(int face, int variant)
     {
@@ -24,9 +35,11 @@ internal sealed record RecordedThrow(List<XmlVector> Positions, List<XmlRotation
 
         List<T> Read<T>(char list)
         {
-            var path = $"Dices/{list}{face}_{variant}";
+            var path = PathOf(list, face, variant);
             return Utils.Deserialize<List<T>>(
                 Resources.Load<string>(path) ?? throw new FileNotFoundException($"There is no {path}."));
         }
     }
+
+    private static string PathOf(char list, int face, int variant) => $"Dices/{list}{face}_{variant}";
 }
