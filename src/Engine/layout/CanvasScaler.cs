@@ -9,7 +9,7 @@ public sealed class CanvasScaler
     public float ScaleFactor { get; set => Change(ref field, value); } = 1;
 
     /// <summary>The size in units that the screens were laid out for.</summary>
-    public Vector2 Reference { get; set => Change(ref field, value); } = new(800, 1280);
+    public Vector2 Reference { get; set => Change(ref field, value); } = new(800, 1422);
 
     /// <summary>0 keeps the reference width, 1 the reference height.</summary>
     public float Match { get; set => Change(ref field, value); }

@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Duvarlin.Client;
+
+/// <summary>The bar with the player's own avatar, balances and premium time; also the way to the shops.</summary>
+public sealed class MainBar : Mask
+{
+    public const int SCREEN_ID = 600;
+
+    private const float SweepTime = 0.8f;
+
+    private readonly Image _menusBackground;
+    private readonly Node _light;
+    private readonly Button _aboutPremium;
+    private Routine? _sweep;
+
+    public MainBar(Image menusBackground)
+    {
+        _menusBackground = menusBackground;
+        var about = Translated(Style.Small with { Color = Palette.Brass }, "about_premium").Wrapped();
+        this.OnPress(() => MainUI.CloseProfile()).With(
+            Row(
+                Tappable(MainUI.UnlessProfileOpen(OpenProfile), Avatar = new AvatarController(148))
+                    .Wide(200).Named(nameof(Avatar)),
+                Coins = Block(nameof(Coins), "icon_coins", Style.Title, OpenCoins),
+                Points = Block(nameof(Points), "icon_points", Style.Title, OpenPoints),
+                Premium = Block(nameof(Premium), "icon_premium", Style.Small, OpenPremium),
+                _aboutPremium = Tappable(MainUI.UnlessProfileOpen(OpenAboutPremium), about)
+                    .Grow().Named("AboutPremium"))
+            .Aligned(Align.Stretch).Spaced(8).Padded(16, 0),
+            _light = Picture("light").Sized(1400, 260).Inactive());
+        _light.Rotation = -45;
+        SetCoins(0);
+        SetPoints(0);
+    }
+
+    public AvatarController Avatar { get; }
+    public BalanceBlock Coins { get; }
+    public BalanceBlock Points { get; }
+    public BalanceBlock Premium { get; }
+
+    public static void OpenCoins() => Open(BuyCoinsMenu.SCREEN_ID, "Open BuyCoins");
+
+    public static void OpenPoints() => Open(BuyPointsMenu.SCREEN_ID, "Open BuyPoints");
+
+    public static void OpenPremium() => Open(BuyPremiumMenu.SCREEN_ID, "Open BuyPremium");
+
+    public static void OpenProfile()
+    {
+        Statistic.LogEvent("Main", "Show profile");
+        MainUI.ShowProfile();
+    }
+
+    public static void OpenAboutPremium()
+    {
+        RulesMenu.IsForPremium = true;
+        Open(RulesMenu.SCREEN_ID, "Open premium info");
+    }
+
+    public void SetAvatar(string? path) => Avatar.SetAvatar(path);
+
+    public void SetFrame(string? name) => Avatar.SetFrame(name);
+
+    public void SetPower(int power) => Avatar.SetPower(power);
+
+    public void SetAchieve(string? name) => Avatar.SetAchieve(name);
+
+    public void SetEpaulet(int score) => Avatar.SetEpaulet(Utils.CalcEpaulet(score), 0);
+
+    public void SetCoins(int coins) => Coins.Figure.Text = Utils.FormatScore(coins);
+
+    public void SetPoints(int points) => Points.Figure.Text = Utils.FormatScore(points);
+
+    /// <summary>Shows the blocks that go with the menu. A shop does not show the way to itself.</summary>
+    public void SuitMenu(int menuId)
+    {
+        var isPremiumShop = menuId == BuyPremiumMenu.SCREEN_ID;
+        Premium.Active = isPremiumShop || menuId == MainMenu.SCREEN_ID;
+        Points.Active = !isPremiumShop;
+        _aboutPremium.Active = isPremiumShop;
+        Coins.SwitchIcon(menuId != BuyCoinsMenu.SCREEN_ID);
+        Points.SwitchIcon(menuId != BuyPointsMenu.SCREEN_ID);
+        Premium.SwitchIcon(!isPremiumShop);
+    }
+
+    protected override void Awake() => EventManager.StartListening(User.COMMAND, OnUserCommand);
+
+    protected override void OnEnable() => ShowPremium(User.PremiumLeftText);
+
+    protected override void OnDisable() => _light.Active = false;
+
+    private static BalanceBlock Block(string name, string emblem, Style style, Action open) =>
+        new BalanceBlock(emblem, style, MainUI.UnlessProfileOpen(open)).Named(name);
+
+    private static void Open(int screenId, string action)
+    {
+        Statistic.LogEvent("Main", action);
+        Navigator.Show(screenId, true);
+    }
+
+    private void OnUserCommand(string? code, string? payload)
+    {
+        if (code == User.PREMIUM_UPDATED)
+            ShowPremium(payload);
+        else if (code == User.COINS_UPDATED && Navigator.currentScreen == BuyCoinsMenu.SCREEN_ID && User.IsFullLoad)
+            Restart(ref _sweep, Sweep());
+    }
+
+    /// <summary>Without time left the block just says what it is.</summary>
+    private void ShowPremium(string? timeLeft)
+    {
+        var isOver = string.IsNullOrEmpty(timeLeft);
+        Premium.Figure.Text = isOver ? User.Translate["premium"] : timeLeft!;
+        Premium.Figure.Color = isOver ? Palette.Mist : Palette.Brass;
+        if (isOver)
+            _menusBackground.Sprite = SpriteNamed("bg@4x");
+        Avatar.SwitchPremium(User.PremiumTime.ToString("o", CultureInfo.InvariantCulture));
+    }
+
+    private IEnumerator Sweep()
+    {
+        _light.Active = true;
+        yield return Tween(SweepTime, t => _light.LocalPosition = Ease.Lerp(new Vector2(-400), new Vector2(400, 450), t));
+        _light.Active = false;
+    }
+}

@@ -1,0 +1,164 @@
+using System.Globalization;
+
+namespace Duvarlin.Client;
+
+/// <summary>The main screen: the frame round every menu, its lock, and its policy when the app is left.</summary>
+public sealed partial class MainUI : Node
+{
+    public const int SCREEN_ID = 400;
+    public const string COMMAND = "CUI";
+    public const string LOCK = "LOCK_UI";
+    public const string UNLOCK = "UNLOCK_UI";
+    public const string OFFSET = "OFFSET_UI";
+
+    private static MainUI? _instance;
+
+    public MainUI()
+    {
+        Add(
+            Felt(out var background),
+            Menus = new Menus(background, Bars = new Bars(background)),
+            Bars,
+            Footer = new Footer(),
+            Profile = new Profile().Inactive(),
+            Header = new Header(),
+            SelectServer = new SelectServer().Inactive(),
+            PasswordPanel = new PasswordPanel().Inactive(),
+            new ApplyQualitySprite("Main"));
+        WireHeaderButtons();
+    }
+
+    /// <summary>True while something that the app itself opened covers it: a picker, a purchase, an ad.</summary>
+    public static bool IsHoverFlag { get; set; }
+
+    /// <summary>The push token is to be sent at the next full load.</summary>
+    public static bool IsNeedSendToken { get; set; }
+
+    /// <summary>An avatar picked before the log-in is to be uploaded at the next full load.</summary>
+    public static bool IsNeedUpdate { get; set; }
+
+    public Header Header { get; }
+    public Bars Bars { get; }
+    public Menus Menus { get; }
+    public Footer Footer { get; }
+    public Profile Profile { get; }
+    public SelectServer SelectServer { get; }
+    public PasswordPanel PasswordPanel { get; }
+
+    public void SwitchServerList(bool value)
+    {
+        Statistic.LogEvent("Main", "Switch servers list", value ? "Open" : "Close");
+        SelectServer.Active = value;
+    }
+
+    protected override void Awake() => _instance = this;
+
+    protected override void Start()
+    {
+        SoundManager.Volume = Settings.LoadFlag("settings_mute", true) ? 1 : 0;
+        EventManager.StartListening(COMMAND, OnUICommand);
+        EventManager.StartListening(User.COMMAND, OnUserCommand);
+        // WIRE(Push): Push.Launch();
+    }
+
+    protected override void OnEnable()
+    {
+        Utils.IsFirstLaunch("false");
+        SplashUI.Disable();
+        Screen.CanRotate = false;
+        SwitchListeners(true);
+        User.ApplyTranslate();
+        if (Navigator.currentScreen == MainMenu.SCREEN_ID)
+            SetHeader(User.Name);
+        Header.SetServerImage();
+        Navigator.CorrectOrientation(false);
+        Navigator.ShowRateApp();
+    }
+
+    protected override void OnDisable() => SwitchListeners(false);
+
+    protected override void OnFocus(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            SwitchListeners(true);
+            if (User.IsConfigLoaded && !Connector.IsSocketConnection)
+            {
+                Connector.Stop();
+                Connector.Reconnect();
+            }
+        }
+        else if (!IsHoverFlag)
+        {
+            SwitchListeners(false);
+            Connector.SwitchPinger(false);
+            Connector.Stop();
+        }
+        Statistic.LogSession(hasFocus);
+    }
+
+    private void WireHeaderButtons()
+    {
+        Header.ServersButton.Activated += () => SwitchServerList(!SelectServer.Active);
+        // WIRE(FriendsMenu): Header.SearchButton.Activated += Menus.Friends.<open the search>;
+
+        // WIRE(ChatMenu): Header.ClearButton, CoinButton, AssetButton, CollectionButton .Activated += Menus.Chat.<...>;
+
+        // WIRE(OptionsMenu): Header.LanguageButton.Activated += Menus.Options.<language list>;
+
+        // WIRE(ChartsMenu): Header.TopButton.Activated += Menus.Charts.SetTop;
+    }
+
+    private void SwitchListeners(bool value)
+    {
+        EventManager.StopListening(User.COMMAND, OnConfigLoad);
+        EventManager.StopListening("BLL_CMD", OnBillingAction); // WIRE(Billing): use its constants, three times here
+        if (!value)
+            return;
+        EventManager.StartListening(User.COMMAND, OnConfigLoad);
+        EventManager.StartListening("BLL_CMD", OnBillingAction);
+    }
+
+    private void OnUICommand(string? code, string? payload)
+    {
+        if (code is LOCK or UNLOCK)
+            ReceivesTouches = code == UNLOCK;
+        else if (code == OFFSET)
+            OffsetMin = new Vector2(0, float.Parse(payload!, CultureInfo.CurrentCulture));
+    }
+
+    private void OnUserCommand(string? code, string? payload) => Guard.Run("MainUI OnUserCommand: ", () =>
+    {
+        if (code == User.NAME_UPDATE)
+        {
+            Navigator.SwitchLoader(false);
+            if (Navigator.currentScreen == MainMenu.SCREEN_ID)
+                SetHeader(payload ?? "");
+        }
+        else if (code == User.FULL_LOAD && IsNeedSendToken)
+        {
+            IsNeedSendToken = false;
+            Utils.SendToken();
+        }
+    });
+
+    private void OnConfigLoad(string? code, string? payload)
+    {
+        if (code != User.FULL_LOAD)
+            return;
+        // WIRE(Push): Push.ClearBadge();
+        SetEpaulet(User.Score);
+        if (!IsNeedUpdate)
+            return;
+        IsNeedUpdate = false;
+        User.UpdateAvatar();
+    }
+
+    private void OnBillingAction(string? code, string? payload)
+    {
+        if (code != "BPV")
+            return;
+        Navigator.SwitchLoader(false);
+        SoundManager.Play("coins_clang", SoundManager.SoundChannel.First, false);
+    }
+}

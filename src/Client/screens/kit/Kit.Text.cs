@@ -1,0 +1,47 @@
+namespace Duvarlin.Client;
+
+public static partial class Kit
+{
+    /// <summary>One centred line, which shrinks to fit.</summary>
+    public static Label Label(Style style, string text = "") =>
+        new(text) { Font = style.Font, FontSize = style.Size, Color = style.Color };
+
+    /// <summary>A label that looks its key up whenever it is shown, and when the language changes.</summary>
+    public static Label Translated(Style style, string key) => Label(style).Translating(key);
+
+    extension(Label label)
+    {
+        /// <inheritdoc cref="Translated"/>
+        public Label Translating(string key)
+        {
+            void Apply() => label.Text = User.Translate[key];
+            void OnUser(string? code, string? payload)
+            {
+                if (code == User.TRANS_APPLIED)
+                    Apply();
+            }
+
+            label.Shown += Apply;
+            label.ListenWhileShown(User.COMMAND, OnUser);
+            return label;
+        }
+
+        public Label Left()
+        {
+            label.Align = TextAlign.Left;
+            return label;
+        }
+
+        public Label Right()
+        {
+            label.Align = TextAlign.Right;
+            return label;
+        }
+
+        public Label Wrapped()
+        {
+            label.Wrap = true;
+            return label;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Collections;
+
+namespace Duvarlin.Client;
+
+// The countdown to the announced tournament's start, and then to its end.
+public sealed partial class MainMenu
+{
+    private DateTime _startTime;
+    private DateTime _startTour;
+    private DateTime _finishTour;
+    private int _startStage;
+    private Routine? _timer;
+
+    private static bool HasTourBegun => User.TournamentStatus > PlayerTourStatus.REGISTERED;
+
+    private void CheckTournament()
+    {
+        var isAnnounced = Settings.Load("tour_status") != "false" && Settings.Load("tour") != "";
+        if (isAnnounced && User.TournamentStatus != PlayerTourStatus.IDLE)
+        {
+            // Coming from another root screen, the menu is shown a moment before it counts as the current one.
+            if (ReadStoredTour())
+                Invoke(ResetTimer, 0);
+            return;
+        }
+        _tournametsStatusIcon.Active = false;
+        _timerText.Show("");
+    }
+
+    private bool ReadStoredTour() => Guard.Quietly(() =>
+    {
+        var tour = JSONNode.Parse(Settings.Load("tour"))["data"];
+        (_startTour, _finishTour, _startStage) = (tour["dts"].AsDateTime, tour["dtf"].AsDateTime, tour["start_stage"].AsInt);
+    });
+
+    private void OnTourCommand(string? start, string? finish)
+    {
+        (_startTour, _finishTour) = (Utils.ParseDate(start ?? ""), Utils.ParseDate(finish ?? ""));
+        ResetTimer();
+    }
+
+    private void ResetTimer()
+    {
+        _startTime = HasTourBegun ? _finishTour : _startTour;
+        if (Navigator.currentScreen != SCREEN_ID)
+            return;
+        Restart(ref _timer, Timer());
+        SetTourIcon();
+    }
+
+    private IEnumerator Timer()
+    {
+        while (_startTime - User.ServerTime is var left && left > TimeSpan.Zero)
+        {
+            _timerText.Show(left switch
+            {
+                { Days: >= 1 } => User.Translate.Format("premium_format1", left.Days, left.Hours, left.Minutes),
+                { TotalSeconds: <= 60 } => User.Translate["less_min"],
+                _ => User.Translate.Format("premium_format2", left.Hours, left.Minutes, left.Seconds),
+            });
+            yield return Wait(1);
+        }
+
+        _timerText.Show("");
+        User.SetTourStatus(User.TournamentStatus switch
+        {
+            PlayerTourStatus.CAN_REGISTER => PlayerTourStatus.NO_PLAY,
+            PlayerTourStatus.REGISTERED => PlayerTourStatus.PLAY,
+            _ => PlayerTourStatus.IDLE,
+        });
+        // Not from inside this routine: the next one may start before this one is in its slot.
+        Invoke(CheckNextTourTimer, 0);
+    }
+
+    private void CheckNextTourTimer()
+    {
+        SetTourIcon();
+        ReadStoredTour();
+        if (!HasTourBegun)
+            return;
+        // The third-place match is negative too, and is a stage that the player really is in.
+        if (User.TournamentStage == (int)PlayerTourStage.FINISHED)
+            User.TournamentStage = _startStage;
+        ResetTimer();
+    }
+
+    private void SetTourIcon()
+    {
+        var picture = User.TournamentStatus switch
+        {
+            PlayerTourStatus.CAN_REGISTER or PlayerTourStatus.REGISTERED => "announce",
+            PlayerTourStatus.PLAY => "running",
+            PlayerTourStatus.FINISHED => "finish",
+            PlayerTourStatus.BRONZE => "bronze",
+            PlayerTourStatus.SILVER => "silver",
+            PlayerTourStatus.GOLD => "gold",
+            _ => null,
+        };
+        _tournametsStatusIcon.Active = picture is not null;
+        if (picture is not null)
+            _tournametsStatusIcon.Sprite = SpriteNamed($"tour/champ_{picture}");
+    }
+}

@@ -1,0 +1,121 @@
+namespace Duvarlin.Client;
+
+/// <summary>The home menu: quick play, the ways to the other menus, and marks for what is new there.</summary>
+public sealed partial class MainMenu : Node
+{
+    public const int SCREEN_ID = 500;
+
+    private const float RefreshDelay = 0.3f;
+
+    public static void QuickGame()
+    {
+        Statistic.LogEvent("Main", "Quick game");
+        Navigator.Show(GameUI.SCREEN_ID, false);
+        EventManager.SendEvent("GAME_CMD", "QUICK_GAME", null); // WIRE(GameController): use its constants
+    }
+
+    public static void OpenTournaments()
+    {
+        if (Settings.Load("tour_status") is "false" or "")
+            Navigator.ShowNotice("tour_no_active");
+        else
+            Open(TournamentsMenu.SCREEN_ID, "Open Tournaments");
+    }
+
+    public static void OpenNews() => Open(NewsMenu.SCREEN_ID, "Open News");
+
+    public static void OpenRules() => Open(RulesMenu.SCREEN_ID, "Open Rules");
+
+    public static void OpenInventory() => Open(InventoryMenu.SCREEN_ID, "Open Assets");
+
+    public static void OpenOptions() => Open(OptionsMenu.SCREEN_ID, "Open Options");
+
+    public static void OpenAchievements() => Open(AchievementsMenu.SCREEN_ID, "Open Achievements");
+
+    public static void OpenFriends() => Open(FriendsMenu.SCREEN_ID, "Open Friends");
+
+    public static void OpenLeaders() => Open(ChartsMenu.SCREEN_ID, "Open Charts");
+
+    public static void OpenGames() => Open(GamesMenu.SCREEN_ID, "Open Games");
+
+    public static void OpenSharing()
+    {
+        Statistic.LogEvent("Main", "Open Share");
+        Share.Text(User.Translate.Format("share_text", App.ShareName, User.ShareUrl));
+    }
+
+    /// <summary>Listens to the user's state for the whole run, shown or not.</summary>
+    public void OnUserAction(string? code, string? payload)
+    {
+        if (code is User.ASSET_UPDATES or User.ACHIEVES_UPDATES)
+            UpdateCounts();
+        else if (code == User.FULL_LOAD)
+            UpdateUserData();
+        else if (code == User.GAMES_BUTTON)
+            _gamesButton.Active = bool.TryParse(payload, out var isOffered) && isOffered;
+    }
+
+    protected override void Awake() => EventManager.StartListening(Auth.TOUR_INFO, OnTourCommand);
+
+    protected override void OnEnable()
+    {
+        EventManager.StartListening(Navigator.COMMAND, OnBack);
+        Statistic.LogScreen("Main");
+        EventManager.StartListening(User.COMMAND, OnUserCommand);
+        Invoke(UpdateUserData, RefreshDelay);
+        CheckTournament();
+    }
+
+    protected override void OnDisable()
+    {
+        EventManager.StopListening(Navigator.COMMAND, OnBack);
+        EventManager.StopListening(User.COMMAND, OnUserCommand);
+        MainUI.IsHoverFlag = false;
+    }
+
+    private static void Open(int screenId, string action)
+    {
+        Navigator.Show(screenId, true);
+        Statistic.LogEvent("Main", action);
+    }
+
+    private void UpdateUserData()
+    {
+        if (Navigator.currentScreen is not (SCREEN_ID or FirstUI.SCREEN_ID or SplashUI.SCREEN_ID))
+            return;
+        MainUI.SetHeader(User.Name);
+        _messageIcon.Active = User.IsHaveMessages;
+        _newsIcon.Active = User.IsHaveNews;
+        _gamesIcon.Active = User.IsGamesUpdated;
+        _gamesButton.Active = User.IsGamesActive;
+        UpdateCounts();
+        MainUI.SetAchieve();
+        MainUI.SetFrame();
+        MainUI.SetPower();
+        MainUI.SetCoins(User.Coins);
+        MainUI.SetPoints(User.Points);
+        MainUI.SetEpaulet(User.Score);
+        MainUI.SetAvatar(Settings.Load("avatar"));
+    }
+
+    private void UpdateCounts()
+    {
+        _inventoryCount.Show(User.AssetsCount > 0 ? $"{User.AssetsCount}" : "");
+        _achievementsCount.Show(
+            User.AchievementsAllCount > 0 ? $"{User.AchievementsCount}/{User.AchievementsAllCount}" : "");
+    }
+
+    private void OnUserCommand(string? code, string? payload)
+    {
+        if (code == User.NEW_MSG)
+            _messageIcon.Active = true;
+        else if (code is User.TOUR_STAGE_CHANGED or User.TOUR_STATUS_CHANGED)
+            CheckNextTourTimer();
+    }
+
+    private void OnBack(string? code, string? payload)
+    {
+        if (code == Navigator.BACK)
+            Host.Current.Plugins.Call("android.app.Activity", "moveTaskToBack", true);
+    }
+}

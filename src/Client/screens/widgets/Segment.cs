@@ -1,0 +1,23 @@
+namespace Duvarlin.Client;
+
+/// <summary>One side of a two-segment switch: white icons and texts that turn black when it is the chosen one.</summary>
+public sealed class Segment : Button
+{
+    private readonly Image _face = new();
+    private readonly Image _tick = Icon("icon_check", 22).Tinted(Palette.Accent).At(Anchor.TopRight, -12, -10);
+    private readonly Graphic[] _content;
+
+    public Segment(params Graphic[] content)
+    {
+        _content = content;
+        this.Grow().WithSound().With(_face, Row(content).Spaced(12).Padded(20, 0).Centered(), _tick);
+    }
+
+    public void Show(bool isChosen, string face)
+    {
+        _face.Sprite = SpriteNamed(face);
+        _tick.Active = isChosen;
+        foreach (var graphic in _content)
+            graphic.Color = isChosen ? Color.Black : Color.White;
+    }
+}
