@@ -43,7 +43,7 @@ internal sealed class WindowedGame : IDisposable
             };
             Stage = Own(new Stage(host, options.Screen.Width, options.Screen.Height));
             Stage.Failed += failure => analytics.Log(failure.ToString());
-            Stage.Root.Add(new Box(Color.Hex(0x2b6f6a)), new Label("Duvarlin")); // WIRE(Navigator): build the client's scene
+            Stage.Root.Add(new Client.ClientScene());
             _loop = new FrameLoop(Window, new SdlEvents(Window, desktop, Stage), Stage);
             service?.Ready.GetAwaiter().GetResult();
         }

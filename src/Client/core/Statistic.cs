@@ -50,6 +50,10 @@ public static class Statistic
         Logged?.Invoke(message);
     }
 
+    /// <summary>Tells the analytics that the app has come to the front or left it.</summary>
+    public static void LogSession(bool isActive) =>
+        Guard.Quietly(() => Analytics.Report(SdkBackEnd, "session", isActive ? "resume" : "pause"));
+
     public static void SetUserId(string userId)
     {
         Analytics.Report(EngineBackEnd, "user", userId);

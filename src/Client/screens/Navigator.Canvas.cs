@@ -20,7 +20,7 @@ public sealed partial class Navigator
     private void SetUpScreen()
     {
         Screen.StaysAwake = false;
-        Screen.CanRotate = Device.IsTablet;
+        Screen.CanRotate = Device.IsTablet();
         Device.OnResolutionChange += OnResolutionChange;
     }
 
@@ -29,8 +29,8 @@ public sealed partial class Navigator
         var isAtTable = currentScreen == GameUI.SCREEN_ID;
         if (isAtTable && !_isForcedCorrect)
             return;
-        Scaler.Expand = Device.IsTablet && isAtTable && size.X > size.Y;
-        if (Device.IsTablet)
+        Scaler.Expand = Device.IsTablet() && isAtTable && size.X > size.Y;
+        if (Device.IsTablet())
             Scaler.Match = 1;
         EventManager.SendEvent(COMMAND, ROTATE_END, null);
     }

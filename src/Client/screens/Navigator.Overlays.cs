@@ -2,7 +2,7 @@ namespace Duvarlin.Client;
 
 public sealed partial class Navigator
 {
-    private static bool AreAnimationsOn => Settings.LoadFlag("settings_animations", true);
+    private static bool AreAnimationsOn => Settings.LoadBool("settings_animations", true);
 
     /// <summary>Switches the full-screen loader; without a title it says that something is loading.</summary>
     public static void SwitchLoader(bool value, string? title = null) => Instance.Loader.Switch(value, title);

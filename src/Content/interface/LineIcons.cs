@@ -55,7 +55,7 @@ internal sealed class LineIcons : IResourcePack
 
     /// <summary>Registers one more icon of the family under "Sprites/{name}".</summary>
     public static void Add(ResourceCatalog catalog, string name, string path) =>
-        catalog.AddSprite($"Sprites/{name}", Side, Side, canvas => canvas.Stroke(Shape.Svg(path), Ink.White(), Weight));
+        catalog.AddSprite($"Sprites/{name}", Side, Side, canvas => canvas.Stroke(Shape.Svg(path), Dye.White(), Weight));
 
     public void Register(ResourceCatalog catalog)
     {
@@ -70,7 +70,7 @@ internal sealed class LineIcons : IResourcePack
         Add(catalog, "button_choise", Ring);
         catalog.AddSprite("Sprites/button_choise_press", Side, Side, canvas =>
         {
-            canvas.Fill(Shape.Circle(24, 24, 20.5f), Ink.Down(0xfbe6a2, 0xe2b54e));
+            canvas.Fill(Shape.Circle(24, 24, 20.5f), Dye.Down(0xfbe6a2, 0xe2b54e));
             canvas.Stroke(Shape.Svg(Check), 0x0e2a2e, Weight + 1);
         });
     }

@@ -37,7 +37,7 @@ internal sealed class GalleryPlugin(PluginContext context) : Plugin
         }
     }
 
-    public int GetDegreeForRotate(string path) => Picture.RotationOf(path);
+    public int GetDegreeForRotate(string path) => Engine.Picture.RotationOf(path);
 
     /// <summary>Files need no permission here, so there are no such settings to open.</summary>
     public void Settings() { }

@@ -36,7 +36,7 @@ public static partial class Utils
 
     private static byte[] Prepare(byte[] bytes, int angle, int side, bool covers)
     {
-        using var picture = Picture.Decode(bytes);
+        using var picture = Engine.Picture.Decode(bytes);
         var size = (picture.Width, picture.Height);
         var scaled = ScaledSize(size, side, covers);
         using var resized = picture.Scaled(scaled, covers && scaled != size ? (side, side) : scaled);

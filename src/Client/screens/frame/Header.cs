@@ -50,7 +50,10 @@ public sealed partial class Header : Box
     public void OffLeftButtons() => FullGamesCheckbox.Active = false;
 
     public void SetServerImage() => Guard.Run("Header SetServerImage: ", () =>
-        CachedPicture.Load(User.CurrentServer?.Image, picture => _serverImage.Sprite = picture));
+    {
+        if (User.CurrentServer?.Image is { Length: > 0 } address)
+            WebPicture.Load(address, picture => _serverImage.Sprite = picture);
+    });
 
     protected override void Awake()
     {
@@ -77,6 +80,6 @@ public sealed partial class Header : Box
     {
         _topButtonText.Text = User.Translate["top"];
         LeftLabel.Text = User.Translate["back"];
-        CachedPicture.Load(User.Languages[User.Language], flag => _flagImage.Sprite = flag);
+        WebPicture.Load(User.Languages[User.Language], flag => _flagImage.Sprite = flag);
     });
 }

@@ -114,7 +114,7 @@ public sealed class MainBar : Mask
         Premium.Figure.Text = isOver ? User.Translate["premium"] : timeLeft!;
         Premium.Figure.Color = isOver ? Palette.Mist : Palette.Brass;
         if (isOver)
-            _menusBackground.Sprite = SpriteNamed("bg@4x");
+            _menusBackground.Sprite = ImagesCache.GetSprite("bg@4x");
         Avatar.SwitchPremium(User.PremiumTime.ToString("o", CultureInfo.InvariantCulture));
     }
 

@@ -51,11 +51,16 @@ public sealed partial class MainUI : Node
         SelectServer.Active = value;
     }
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake()
+    {
+        _instance = this;
+        if (IOSDevice.HasNotch)
+            SetOffsets(App.iPhoneXMargins[1], App.iPhoneXMargins[0]);
+    }
 
     protected override void Start()
     {
-        SoundManager.Volume = Settings.LoadFlag("settings_mute", true) ? 1 : 0;
+        SoundManager.Volume = Settings.LoadBool("settings_mute", true) ? 1 : 0;
         EventManager.StartListening(COMMAND, OnUICommand);
         EventManager.StartListening(User.COMMAND, OnUserCommand);
         // WIRE(Push): Push.Launch();
@@ -159,6 +164,6 @@ public sealed partial class MainUI : Node
         if (code != "BPV")
             return;
         Navigator.SwitchLoader(false);
-        SoundManager.Play("coins_clang", SoundManager.SoundChannel.First, false);
+        SoundManager.Play("coins_clang");
     }
 }

@@ -37,10 +37,4 @@ public static partial class Kit
         AnchorMax = Anchor.Right,
         SizeDelta = new Vector2(0, 12),
     };
-
-    public static T WithSound<T>(this T control) where T : Node
-    {
-        ButtonSound.Attach(control);
-        return control;
-    }
 }

@@ -2,24 +2,22 @@ namespace Duvarlin.Client;
 
 public static partial class Kit
 {
-    public static Sprite? SpriteNamed(string name) => ImagesCache.GetSprite("sprite", name, null);
-
     /// <summary>A packaged sprite, stretched over its node.</summary>
-    public static Image Picture(string name) => new(SpriteNamed(name));
+    public static Image Picture(string name) => new(ImagesCache.GetSprite(name));
 
     /// <summary>A packaged sprite in a square, with its proportions kept.</summary>
     public static Image Icon(string name, float size = 48) =>
-        new Image(SpriteNamed(name)) { Mode = ImageMode.Fit }.Sized(size);
+        new Image(ImagesCache.GetSprite(name)) { Mode = ImageMode.Fit }.Sized(size);
 
     /// <summary>The cloth that a whole screen lies on.</summary>
     public static Node Felt(out Image cloth) =>
-        new Box(Palette.Felt).With(cloth = new Image(SpriteNamed("bg@4x")) { Mode = ImageMode.Cover }).Floating();
+        new Box(Palette.Felt).With(cloth = new Image(ImagesCache.GetSprite("bg@4x")) { Mode = ImageMode.Cover }).Floating();
 
     /// <inheritdoc cref="Felt(out Image)"/>
     public static Node Felt() => Felt(out _);
 
     public static Spinner Spinner(float size = 48, float degreesPerSecond = 200) =>
-        new Spinner(SpriteNamed("loader"), degreesPerSecond).Sized(size);
+        new Spinner(ImagesCache.GetSprite("loader"), degreesPerSecond).Sized(size);
 
     /// <summary>The line under a row, starting that far from the left.</summary>
     public static Box Delimiter(float indent = Margin) =>

@@ -15,14 +15,9 @@ public static partial class Kit
         public Label Translating(string key)
         {
             void Apply() => label.Text = User.Translate[key];
-            void OnUser(string? code, string? payload)
-            {
-                if (code == User.TRANS_APPLIED)
-                    Apply();
-            }
 
             label.Shown += Apply;
-            label.ListenWhileShown(User.COMMAND, OnUser);
+            label.ListenWhileShown(User.COMMAND, User.TRANS_APPLIED, Apply);
             return label;
         }
 

@@ -98,6 +98,6 @@ public sealed partial class MainMenu
         };
         _tournametsStatusIcon.Active = picture is not null;
         if (picture is not null)
-            _tournametsStatusIcon.Sprite = SpriteNamed($"tour/champ_{picture}");
+            _tournametsStatusIcon.Sprite = ImagesCache.GetSprite($"tour/champ_{picture}");
     }
 }

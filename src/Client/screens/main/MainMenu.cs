@@ -116,6 +116,6 @@ public sealed partial class MainMenu : Node
     private void OnBack(string? code, string? payload)
     {
         if (code == Navigator.BACK)
-            Host.Current.Plugins.Call("android.app.Activity", "moveTaskToBack", true);
+            Host.Current.Plugins.Call("activity", "moveTaskToBack", true);
     }
 }

@@ -23,7 +23,7 @@ public sealed class ControlButton : Button
         {
             field = value;
             _icon.Sprite = value ? _enableIcon : _disableIcon;
-            _face.Sprite = SpriteNamed(value ? "btn_stretch_push@4x_0" : "btn_stretch_btn@4x_0");
+            _face.Sprite = ImagesCache.GetSprite(value ? "btn_stretch_push@4x_0" : "btn_stretch_btn@4x_0");
         }
     }
 

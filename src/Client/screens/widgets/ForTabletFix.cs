@@ -5,7 +5,7 @@ public sealed class ForTabletFix(Node? addonText = null) : Node
 {
     protected override void Start()
     {
-        if (!Device.IsTablet)
+        if (!Device.IsTablet())
             return;
         addonText?.SetOffsets(new Vector2(40, -75), new Vector2(140, -30));
         if (Parent is Image icon)

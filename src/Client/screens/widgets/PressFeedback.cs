@@ -27,7 +27,7 @@ public sealed class PressMenuItem(Button button, Graphic back) : PressFeedback(b
 public sealed class PressMainItem(Button button, Image selector) : PressFeedback(button)
 {
     protected override void Show(bool isPressed) =>
-        selector.Sprite = SpriteNamed(isPressed ? "button_next_press" : "button_next");
+        selector.Sprite = ImagesCache.GetSprite(isPressed ? "button_next_press" : "button_next");
 }
 
 /// <summary>Whatever picture ends a row is swapped for its pressed twin.</summary>
@@ -39,7 +39,7 @@ public sealed class PressFriendItem(Button button, Image selector) : PressFeedba
     protected override void Show(bool isPressed)
     {
         if (isPressed && selector.Sprite is { } shown)
-            (_previous, selector.Sprite) = (shown, _pressed = SpriteNamed(shown.Name + "_press"));
+            (_previous, selector.Sprite) = (shown, _pressed = ImagesCache.GetSprite(shown.Name + "_press"));
         // A row that was filled anew during the press keeps its new picture.
         else if (_previous is not null && selector.Sprite == _pressed)
             (selector.Sprite, _previous) = (_previous, null);

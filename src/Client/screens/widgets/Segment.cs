@@ -15,7 +15,7 @@ public sealed class Segment : Button
 
     public void Show(bool isChosen, string face)
     {
-        _face.Sprite = SpriteNamed(face);
+        _face.Sprite = ImagesCache.GetSprite(face);
         _tick.Active = isChosen;
         foreach (var graphic in _content)
             graphic.Color = isChosen ? Color.Black : Color.White;

@@ -1,7 +1,7 @@
 namespace Duvarlin.Content;
 
 /// <summary>The coin, the points chip, the premium crown and the app's mark.</summary>
-internal sealed class Emblems : IResourcePack
+internal sealed class Tokens : IResourcePack
 {
     private const float Side = 72;
     private const float Radius = 32;
@@ -18,9 +18,9 @@ internal sealed class Emblems : IResourcePack
     public static void PaintCoin(SKCanvas canvas)
     {
         canvas.Emboss(Shape.Circle(Radius), Metal.Gold.Satin, 1.6f);
-        canvas.Fill(Shape.Circle(24), Ink.Diagonal(0xe0a52e, 0xf6d265));
+        canvas.Fill(Shape.Circle(24), Dye.Diagonal(0xe0a52e, 0xf6d265));
         canvas.Bevel(Shape.Circle(24), -1.4f);
-        canvas.Emboss(Shape.Star(5, 16, 7).Rounded(0.8f).At(0, 1), Ink.Diagonal(0xfff6c8, 0xe9b740), 1);
+        canvas.Emboss(Shape.Star(5, 16, 7).Rounded(0.8f).At(0, 1), Dye.Diagonal(0xfff6c8, 0xe9b740), 1);
     }
 
     /// <summary>A points chip of radius 32 round the origin.</summary>
@@ -28,7 +28,7 @@ internal sealed class Emblems : IResourcePack
     {
         var disc = Shape.Circle(Radius);
         canvas.Shadow(disc, 2);
-        canvas.Fill(disc, Ink.Diagonal(0xf2493c, 0xb81a16));
+        canvas.Fill(disc, Dye.Diagonal(0xf2493c, 0xb81a16));
         canvas.Fill(Shape.Box(-5, -Radius, 10, 8.5f).Around(8) & disc, 0xfaf8f4);
         canvas.Bevel(disc, 1.6f);
         canvas.Stroke(Shape.Circle(18), 0xfaf8f4, 2.2f);
@@ -52,7 +52,7 @@ internal sealed class Emblems : IResourcePack
     {
         var field = Shape.Circle(Radius - 3);
         canvas.Emboss(Shape.Circle(Radius), Metal.Gold.Satin, 1.2f);
-        canvas.Fill(field, Ink.Ball(0x2b6f6a, 0x0e2a2e));
+        canvas.Fill(field, Dye.Ball(0x2b6f6a, 0x0e2a2e));
         using (canvas.Within(field))
         {
             canvas.Fill(Shape.Svg("M-8-30L0 4L8-30z"), 0xd8281f);
@@ -63,7 +63,7 @@ internal sealed class Emblems : IResourcePack
         canvas.Bevel(field, -1.4f);
         using var tilted = canvas.Placed(0, 0, turn: -14);
         canvas.Shadow(Shape.Square(29, 6), 2.4f, 0.7f);
-        canvas.Emboss(Shape.Square(29, 6), Ink.Diagonal(0xffffff, 0xeee2c6), 1.2f);
+        canvas.Emboss(Shape.Square(29, 6), Dye.Diagonal(0xffffff, 0xeee2c6), 1.2f);
         canvas.Fill(Shape.Circle(7.5f, 7.5f, 2.7f).Around(4), 0x2c2625);
         canvas.Fill(Shape.Circle(3), 0xd8281f);
     }

@@ -1,0 +1,6 @@
+namespace Duvarlin.Client;
+
+public sealed class Bonus : Node
+{
+    public void Show(int value) => Active = false;
+}

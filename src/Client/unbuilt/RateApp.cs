@@ -1,0 +1,6 @@
+namespace Duvarlin.Client;
+
+public sealed class RateApp : Node
+{
+    public void Show() => Active = false;
+}

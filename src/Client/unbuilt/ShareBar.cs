@@ -1,0 +1,6 @@
+namespace Duvarlin.Client;
+
+public sealed class ShareBar : Node
+{
+    public const int SCREEN_ID = 604;
+}

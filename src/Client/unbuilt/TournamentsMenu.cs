@@ -1,0 +1,6 @@
+namespace Duvarlin.Client;
+
+public sealed class TournamentsMenu : Node
+{
+    public const int SCREEN_ID = 523;
+}
