@@ -90,8 +90,8 @@ internal sealed partial class App : IDisposable
     private void Boot()
     {
         ClientStatics.Reset();
-        var shell = new Shell(Desktop);
-        _plugins = new PluginBridge(new PluginContext(Desktop, shell, _options.IsTablet));
+        var context = new PluginContext(Desktop, _options.IsTablet) { HoldsRequests = false };
+        _plugins = new PluginBridge(context);
         var host = new Host
         {
             Resources = Catalog.All,
@@ -100,7 +100,7 @@ internal sealed partial class App : IDisposable
             Plugins = _plugins,
             Audio = Audio,
             Analytics = Reports,
-            Shell = shell,
+            Shell = context.Shell,
             Clock = Clock,
             Seed = _options.Seed,
             CachePath = _cache,
