@@ -21,6 +21,8 @@ internal static class Features
         Handshake.Install(world);
         Names.Install(world);
         Stakes.Install(world);
+        Pages.Install(world);
+        OtherApps.Install(world);
     }
 
     private static void InstallTables(World world)

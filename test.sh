@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# Checks the formatting, runs every test, and drives the real window on a virtual display.
+set -uo pipefail
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/common.sh"
+cd "$root"
+
+need_dotnet
+need_packages "${drawing_packages[@]}" "${window_packages[@]}" "${check_packages[@]}" || exit 1
+
+scratch=$(mktemp -d)
+trap 'rm -rf "$scratch"' EXIT
+passed=0
+failed=0
+
+# Runs a command as one check. What it prints is shown only when it fails.
+check() {
+  local name=$1
+  shift
+  if "$@" >"$scratch/output" 2>&1; then
+    echo "ok      $name"
+    passed=$((passed + 1))
+  else
+    echo "FAILED  $name"
+    sed 's/^/        /' "$scratch/output"
+    failed=$((failed + 1))
+    return 1
+  fi
+}
+
+# Adds up one column of the test projects' summary lines.
+total() { sed -nE "s/^(Passed|Failed)!.* $1: +([0-9]+),.*/\2/p" "$scratch/tests" | awk '{ sum += $1 } END { print sum + 0 }'; }
+
+run_tests() {
+  DOTNET_CLI_UI_LANGUAGE=en dotnet test -c Release --no-build --blame-hang-timeout 5m --blame-hang-dump-type none \
+    --results-directory "$scratch/results" 2>&1 | tee "$scratch/tests" | grep -vE '^(Test run for|A total of|Data collector|$)'
+  local status=${PIPESTATUS[0]} failures
+  failures=$(total Failed)
+
+  # A crashed or hung test host leaves no count of its own.
+  ((status != 0 && failures == 0)) && failures=1
+  passed=$((passed + $(total Passed)))
+  failed=$((failed + failures))
+}
+
+if check "the solution builds" dotnet build -c Release -v q; then
+  check "the code is formatted (mend with: dotnet format)" dotnet format --verify-no-changes --no-restore
+  run_tests
+  source tests/Window/checks.sh
+fi
+
+echo "$passed passed, $failed failed"
+((failed == 0))

@@ -1,0 +1,41 @@
+# The checks that need real processes and a real window. Sourced by test.sh, which supplies `check` and $scratch.
+
+# A home and ports of their own keep these runs apart from a game that is open on this machine.
+export XDG_DATA_HOME=$scratch/home DUVARLIN_PORT=$((20000 + RANDOM % 3000 * 4))
+export DUVARLIN_HTTP_PORT=$((DUVARLIN_PORT + 2))
+unset DISPLAY WAYLAND_DISPLAY DBUS_SESSION_BUS_ADDRESS
+
+on_display() { timeout 300 xvfb-run -a -s '-screen 0 1280x1100x24' "$@"; }
+
+# Plays one story of Stories.cs as the player whose data folder has the given name.
+story() { on_display dotnet tests/artifacts/bin/Window/release/Duvarlin.Window.dll "$1" "$scratch/$2"; }
+
+on_cpu() { DUVARLIN_RENDERER=cpu "$@"; }
+
+# Succeeds when the command fails with exactly one line, which holds the given words.
+refuses() {
+  local words=$1 said
+  shift
+  said=$("$@" 2>&1) && return 1
+  echo "$said"
+  [[ $said == *"$words"* && $said != *$'\n'* ]]
+}
+
+# Runs a command while `run.sh server` holds the ports, and sees that the server then stops in order.
+beside_server() {
+  local ready status=0
+  exec {ready}< <(exec ./run.sh server --data "$scratch/server" --port "$DUVARLIN_PORT" --http-port "$DUVARLIN_HTTP_PORT")
+  local server=$!
+  read -r -t 60 -u "$ready" && "$@" || status=1
+  kill "$server" && wait "$server" && return $status
+}
+
+check "run.sh builds the app and explains itself" ./run.sh --help
+check "an unknown option is one line" refuses "--bogus" ./run.sh --bogus
+check "a senseless screen is one line" refuses "--screen" ./run.sh --screen 10x
+check "an unwritable data folder is one line" refuses "data folder" ./run.sh --data /dev/null/data
+check "no display is one line" refuses "no display" ./run.sh
+check "a port in use is one line" beside_server refuses "in use" ./run.sh server --data "$scratch/second"
+check "a new player registers in a real window" story Register ann
+check "after a restart, drawn without OpenGL, he is logged in" on_cpu story Return ann
+check "a window uses the service that is already there" beside_server story Register bob
