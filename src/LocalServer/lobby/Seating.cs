@@ -1,0 +1,141 @@
+namespace Duvarlin.LocalServer;
+
+/// <summary>The ways to a table: creating, joining, quick play, rejoining and a tournament match.</summary>
+internal sealed class Seating
+{
+    /// <summary>Quick play risks no more than this part of a player's points, or the lowest stake.</summary>
+    private const int QuickStakeDivisor = 10;
+
+    private static readonly TimeSpan QuickAnswer = TimeSpan.FromSeconds(2);
+
+    private readonly World _world;
+    private readonly TableService _tables;
+    private readonly CodeGuard _codes;
+
+    public Seating(World world, TableService tables)
+    {
+        (_world, _tables, _codes) = (world, tables, new CodeGuard(world));
+        world.Router.On("create", Create);
+        world.Router.On("join", Join);
+        world.Router.On("quick_game", PlayQuickly);
+        world.Router.On("rejoin", Rejoin);
+        world.Router.On("tour_create", GoToMatch);
+    }
+
+    private void Create(Request request)
+    {
+        var type = (GameType)request.Int("type", (int)GameType.Long, (int)GameType.Short);
+        var bet = request.Int("bet");
+        if (!Stakes.All.Contains(bet))
+            throw Refusal.BadRequest("bet");
+
+        var settings = new TableSettings(type, bet, request.Bool("cube"), request.Bool("fast"), CodeGuard.CodeOf(request));
+        MakeFree(request.Account, bet);
+        _tables.Open(request.Hall, settings).Sit(request.Account);
+    }
+
+    private void Join(Request request)
+    {
+        var account = request.Account;
+        if (_tables.Find(request.Long("id")) is not { Match: null } table || table.Hall != request.Hall)
+            throw new Refusal("game_not_found");
+        if (table.SeatOf(account) is { } own)
+        {
+            Return(table, own, request);
+            return;
+        }
+
+        _codes.Check(table, request);
+        if (Listing.IsOpen(table))
+        {
+            MakeFree(account, table.Settings.Bet);
+            table.Sit(account);
+        }
+        else if (table.IsFull && table.Guests.Contains(account))
+        {
+            MakeFree(account);
+            table.Watch(account, request.Connection);
+        }
+        else
+        {
+            throw new Refusal(table.IsFull ? "game_full" : "game_not_open");
+        }
+    }
+
+    /// <summary>Joins a human who is waiting, or else opens a table to which the house comes at once.</summary>
+    private void PlayQuickly(Request request)
+    {
+        var (account, lowest) = (request.Account, Stakes.All[0]);
+        MakeFree(account, lowest);
+
+        var highest = Math.Max(lowest, account.Points / QuickStakeDivisor);
+        var table = _tables.All
+            .Where(table => table.Hall == request.Hall && Listing.IsOpen(table) && !table.Seats.First().Account.IsHouse)
+            .Where(table => !table.Settings.IsPrivate && table.Settings.Bet <= highest)
+            .MinBy(table => table.Id);
+        if (table is null)
+        {
+            var type = _world.Random.Next(2) == 0 ? GameType.Long : GameType.Short;
+            table = _tables.Open(request.Hall, new TableSettings(type, lowest, HasCube: false, IsFast: false));
+            _tables.House.SendTo(table, QuickAnswer);
+        }
+
+        table.Sit(account);
+    }
+
+    private void Rejoin(Request request)
+    {
+        var table = _tables.Find(request.Long("id"));
+        if (table?.SeatOf(request.Account) is { } seat && table.Phase != Phase.MatchOver)
+        {
+            table.Rejoin(seat, request.Connection);
+        }
+        else if (table is { IsFull: true } && table.Guests.Contains(request.Account))
+        {
+            MakeFree(request.Account);
+            table.Watch(request.Account, request.Connection);
+            if (!table.IsGameRunning)
+                request.Reply("game_reset");
+        }
+        else
+        {
+            throw new Refusal("game_not_found");
+        }
+    }
+
+    private void GoToMatch(Request request)
+    {
+        var table = _tables.All.FirstOrDefault(table => table.Expects(request.Account))
+            ?? throw new Refusal("game_not_found");
+        if (table.SeatOf(request.Account) is { } own)
+        {
+            Return(table, own, request);
+            return;
+        }
+
+        MakeFree(request.Account);
+        table.Sit(request.Account);
+    }
+
+    /// <summary>The client resumes a running game properly only after a "rejoin" of its own.</summary>
+    private static void Return(Table table, Seat seat, Request request)
+    {
+        if (table.IsGameRunning)
+            throw AlreadyInGame(table, seat);
+        table.Rejoin(seat, request.Connection);
+    }
+
+    /// <summary>Gives up the player's present place, unless that would cost him a game or he cannot pay the next.</summary>
+    private void MakeFree(Account account, int bet = 0)
+    {
+        var table = _tables.TableOf(account);
+        if (table?.SeatOf(account) is { } seat && (table.IsGameRunning || table.IsMatchRunning))
+            throw AlreadyInGame(table, seat);
+
+        Wallet.Require(account, Currency.Points, bet);
+        table?.Leave(account);
+    }
+
+    private static Refusal AlreadyInGame(Table table, Seat seat) =>
+        new("already_in_game", new { game = table.Id, player = seat.Index });
+}

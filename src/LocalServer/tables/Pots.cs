@@ -1,0 +1,58 @@
+namespace Duvarlin.LocalServer;
+
+/// <summary>
+/// The points that lie on the tables. Each payment is stored with its payer in the transaction that takes it from
+/// him, so a service that was killed during a game can give it back.
+/// </summary>
+internal sealed class Pots
+{
+    private readonly World _world;
+
+    public Pots(World world)
+    {
+        _world = world;
+        world.Db.Migrate("pots", """
+            CREATE TABLE pots (
+                game INTEGER NOT NULL,
+                account INTEGER NOT NULL REFERENCES accounts,
+                amount INTEGER NOT NULL);
+            CREATE INDEX pots_by_game ON pots (game);
+            """);
+        foreach (var table in world.Db.Query($"SELECT DISTINCT game FROM pots", row => row.Long("game")))
+            Return(table);
+    }
+
+    public long Total => _world.Db.Number($"SELECT SUM(amount) FROM pots");
+
+    public void PayIn(long table, Account payer, int amount)
+    {
+        _world.Wallet.Debit(payer, Currency.Points, amount, "stake");
+        _world.Db.Run($"INSERT INTO pots VALUES ({table}, {payer}, {amount})");
+    }
+
+    /// <summary>Empties a pot. What the winner's balance cannot hold stays with the loser.</summary>
+    public void PayOut(long table, Account winner, Account loser)
+    {
+        var pot = _world.Db.Number($"SELECT SUM(amount) FROM pots WHERE game = {table}");
+        Give(loser, Give(winner, pot, "win"), "stake_returned");
+        _world.Db.Run($"DELETE FROM pots WHERE game = {table}");
+    }
+
+    private void Return(long table)
+    {
+        var payments = _world.Db.Query(
+            $"SELECT account, amount FROM pots WHERE game = {table}",
+            row => (Payer: row.Long("account"), Amount: row.Long("amount")));
+        foreach (var (payer, amount) in payments)
+            Give(_world.Accounts.Get(payer), amount, "stake_returned");
+        _world.Db.Run($"DELETE FROM pots WHERE game = {table}");
+    }
+
+    /// <summary>Returns what did not fit.</summary>
+    private long Give(Account account, long amount, string reason)
+    {
+        var given = Math.Min(amount, Wallet.Room(account, Currency.Points));
+        _world.Wallet.Credit(account, Currency.Points, given, reason);
+        return amount - given;
+    }
+}
