@@ -27,6 +27,11 @@ internal static class Features
 
     private static void InstallTables(World world)
     {
+        var tables = world.Add(new TableService(world));
+        world.Add(new TableCommands(world, tables));
+        world.Add(new GameLists(world, tables));
+        world.Add(new Seating(world, tables));
+        world.Add(new Invitations(world, tables));
     }
 
     private static void InstallSocial(World world)

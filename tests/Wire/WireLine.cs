@@ -39,6 +39,8 @@ internal sealed class WireLine
 
     public JsonArray Array(string path) => Member(path).AsArray();
 
+    public int[] Ints(string path) => [.. Array(path).Select(number => (int)number!)];
+
     public override string ToString() => Raw;
 
     private JsonNode Member(string path) => this[path] ?? throw new KeyNotFoundException($"No \"{path}\" in {Raw}");

@@ -8,6 +8,9 @@ namespace Duvarlin.Tests;
 /// </summary>
 internal sealed partial class WirePlayer
 {
+    /// <summary>Raised while the server settles. Answer with <see cref="Write(string, object?)"/>.</summary>
+    public event Action<WireLine>? Received;
+
     /// <summary>The lines not yet expected, oldest first, without "lag".</summary>
     public List<WireLine> Inbox { get; } = [];
 
@@ -102,5 +105,6 @@ internal sealed partial class WirePlayer
             LagCount++;
         else
             Inbox.Add(line);
+        Received?.Invoke(line);
     }
 }

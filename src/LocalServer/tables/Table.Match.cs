@@ -3,20 +3,20 @@ namespace Duvarlin.LocalServer;
 // A tournament table: reserved seats, and games that start by themselves until one player has won enough.
 internal sealed partial class Table
 {
-    public Match? Match { get; private set; }
+    public TourMatch? Match { get; private set; }
 
     public bool IsMatchRunning => Match is { HasBegun: true } && Phase != Phase.MatchOver;
 
     /// <summary>Whether a match of this player's is open here.</summary>
     public bool Expects(Account account) => Match?.SeatOf(account) is not null && Phase != Phase.MatchOver;
 
-    public void Reserve(Match match)
+    public void Reserve(TourMatch match)
     {
         Match = match;
         PrepareGame();
     }
 
-    private void PrepareMatchGame(Match match)
+    private void PrepareMatchGame(TourMatch match)
     {
         if (!IsFull)
         {
@@ -36,7 +36,7 @@ internal sealed partial class Table
         Enter(Phase.Readying, Pace.MatchGameStart, StartGame);
     }
 
-    private void CountMatchGame(Match match, int winner)
+    private void CountMatchGame(TourMatch match, int winner)
     {
         match.CountWin(winner);
         Tell("tour_score", BySeat(match.Wins));
@@ -50,6 +50,6 @@ internal sealed partial class Table
         Enter(Phase.MatchOver, Pace.AfterMatch, Close);
 
         // In a turn of its own, since the tournament may answer by opening the next match.
-        world.Loop.After(TimeSpan.Zero, () => Match!.Decide(winner));
+        world.Loop.Post(() => Match!.Decide(winner));
     }
 }

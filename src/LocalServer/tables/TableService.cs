@@ -20,7 +20,7 @@ internal sealed class TableService
         world.Sessions.Disconnected += (account, _) => TableOf(account)?.Disconnect(account);
     }
 
-    /// <summary>Raised in the transaction that pays the winner, after his points, score and wins have grown.</summary>
+    /// <summary>Raised once the winner has his points, score and win, in a turn of its own that cannot undo them.</summary>
     public event Action<GameResult>? GameFinished;
 
     public event Action<Table>? TableOpened;
@@ -66,7 +66,7 @@ internal sealed class TableService
         Account[] players = [_world.Accounts.Get(rules.FirstId), _world.Accounts.Get(rules.SecondId)];
         var hall = _world.Halls.Single(hall => hall.Name == rules.ServerName);
         var table = Open(hall, new TableSettings(rules.Type, Bet: 0, HasCube: false, rules.IsFast));
-        table.Reserve(new Match(rules, _world.Now, decided));
+        table.Reserve(new TourMatch(rules, _world.Now, decided));
         foreach (var player in players.Where(player => player.IsHouse))
             table.Sit(player);
         return table;
@@ -80,5 +80,5 @@ internal sealed class TableService
 
     public void Exit(Account account) => _whereabouts.Remove(account);
 
-    public void Report(GameResult result) => GameFinished?.Invoke(result);
+    public void Report(GameResult result) => _world.Loop.Post(() => GameFinished?.Invoke(result));
 }

@@ -9,7 +9,7 @@ internal sealed record MatchRules(
 }
 
 /// <summary>The score of a tournament match.</summary>
-internal sealed class Match(MatchRules rules, DateTimeOffset opened, Action<long> decided)
+internal sealed class TourMatch(MatchRules rules, DateTimeOffset opened, Action<long> decided)
 {
     private readonly long[] _players = [rules.FirstId, rules.SecondId];
     private readonly int[] _wins = new int[2];

@@ -1,0 +1,99 @@
+using Duvarlin.LocalServer;
+
+namespace Duvarlin.Tests;
+
+public class LobbyTests : TableFixture
+{
+    [Theory]
+    [InlineData("""{}""", "100 500 2500")]
+    [InlineData("""{"type":[1]}""", "100")]
+    [InlineData("""{"pr":[true]}""", "2500")]
+    [InlineData("""{"cube":[true],"fast":[false,true]}""", "500")]
+    [InlineData("""{"fast":[false]}""", "100 500")]
+    [InlineData("""{"betMin":500,"betMax":1000}""", "500")]
+    [InlineData("""{"full":[false]}""", "100 2500")]
+    public void Each_filter_narrows_the_list(string filters, string stakes)
+    {
+        Server.Player("Long").Create(GameType.Long, 100);
+        Bob.Join(Server.Player("Full").Create(GameType.Short, 500, cube: true));
+        Server.Player("Private").Create(GameType.Short, 2500, fast: true, password: "0042");
+        Server.Player("Elsewhere", hall: 1).Create();
+
+        var games = Ann.Send("lookup_start", filters).Expect("gl").Array("g");
+
+        Assert.Equal(stakes, string.Join(' ', games.Select(game => game!["bet"])));
+    }
+
+    [Fact]
+    public void The_list_follows_the_tables_until_it_is_stopped()
+    {
+        Ann.Send("lookup_start", """{"full":[false]}""");
+        Assert.Equal(["""gl{"g":[]}""", """ls{"t":0,"l":0}"""], Heard(Ann));
+
+        var id = Bob.Create(password: "0042");
+        var entry = $$"""g{"id":{{id}},"name":"Bob","pr":true,"bet":100,"t":2,"f":false,"c":false,"pc":0}""";
+        Assert.Equal([entry, """ls{"t":1,"l":1}"""], Heard(Ann));
+
+        var guest = Server.Player("Cid").Join(id, "0042");
+        Assert.Equal([$$"""gd{"id":{{id}}}""", """ls{"t":1,"l":0}"""], Heard(Ann));
+
+        guest.Send("leave");
+        Assert.Equal("g ls", Commands(Ann));
+
+        Bob.Dispose();
+        Assert.Equal("gd ls", Commands(Ann));
+
+        Ann.Send("lookup_stop");
+        guest.Create();
+        Assert.Empty(Heard(Ann));
+    }
+
+    [Fact]
+    public void Wrong_guesses_at_a_code_are_throttled()
+    {
+        var id = Ann.Create(password: "0042");
+        for (var guess = 0; guess < CodeGuard.MostGuesses; guess++)
+            Bob.Join(id, guess == 0 ? null : $"111{guess}").ExpectError("password_mismatch");
+
+        Bob.Join(id, "0042").ExpectError("freq_rejoin");
+        Server.Advance(CodeGuard.Memory);
+        Bob.Join(id, "0042").Expect("game");
+    }
+
+    [Fact]
+    public void A_table_needs_a_listed_stake_that_the_player_can_pay_in_his_own_hall()
+    {
+        Ann.Send("create", new { type = 1, bet = 123, cube = false, fast = false }).ExpectError("bad_request");
+        Ann.Send("create", new { type = 1, bet = 100_000, cube = false, fast = false }).ExpectError("not_enough_points");
+
+        var id = Ann.Create(bet: 500);
+        Server.SetBalance(Bob.Id, Currency.Points, 499);
+        Assert.Equal(500, Bob.Join(id).ExpectError("not_enough_points").Int("params.need"));
+        Server.Player("Cid", hall: 1).Join(id).ExpectError("game_not_found");
+    }
+
+    [Fact]
+    public void Two_quick_players_meet_but_not_at_a_private_table()
+    {
+        Server.Player("Cid").Create(password: "0042");
+
+        Ann.Send("quick_game");
+        Bob.Send("quick_game");
+
+        Assert.Same(Server.TableOf(Ann.Id), Server.TableOf(Bob.Id));
+    }
+
+    [Fact]
+    public void An_invitation_carries_the_code_and_is_pushed_to_a_player_who_is_away()
+    {
+        var id = Ann.Create(password: "0042");
+        Ann.Send("invite_to_game", new { user_id = Bob.Id });
+        var invitation = Bob.EnablePush().Expect("invite_to_game");
+        Assert.Equal((id, "amber", "0042"), (invitation.Long("game_id"), invitation.Text("server"), invitation.Text("password")));
+
+        Bob.Dispose();
+        Ann.Send("invite_to_game", new { user_id = Bob.Id });
+
+        Assert.Equal("Ann invites you to a game", Assert.Single(Bob.TakePushes()).Text("alert"));
+    }
+}

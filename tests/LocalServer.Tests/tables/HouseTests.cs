@@ -1,0 +1,89 @@
+using Duvarlin.LocalServer;
+
+namespace Duvarlin.Tests;
+
+public sealed class HouseTests : IDisposable
+{
+    private readonly TestServer _server = new(options => options with { HousePlayers = true });
+    private readonly WirePlayer _ann;
+
+    public HouseTests() => _ann = _server.Player("Ann");
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void The_house_keeps_a_dozen_tables_open_under_plain_names()
+    {
+        var games = _ann.Send("lookup_start", new { full = new[] { false } }).Expect("gl").Array("g");
+        Assert.Equal(12, games.Count);
+        Assert.All(games, game => Assert.EndsWith("(computer)", (string)game!["name"]!));
+
+        _ann.Join((long)games[0]!["id"]!).Send("leave");
+        _server.Advance(60);
+
+        Assert.Equal(12, _ann.Send("lookup_start").Expect("gl").Array("g").Count);
+    }
+
+    [Fact]
+    public void Quick_play_is_answered_within_three_seconds_and_played_to_the_end()
+    {
+        var ann = _ann.PlayByHimself();
+        var total = _server.AllPoints();
+
+        _ann.Send("quick_game");
+        _server.Advance(3);
+        _ann.Expect("game_ready");
+        _server.AdvanceUntil(() => ann.GamesFinished == 1);
+
+        _ann.ExpectNo("surrender");
+        Assert.Equal(total, _server.AllPoints());
+    }
+
+    [Theory]
+    [InlineData(null, false, true)]
+    [InlineData("1234", false, false)]
+    [InlineData("1234", true, true)]
+    public void The_house_takes_a_free_seat_of_a_private_table_only_when_invited(string? code, bool invite, bool comes)
+    {
+        _ann.Create(password: code);
+        if (invite)
+            _ann.Send("invite_to_game", new { user_id = _server.Run(world => world.Get<TableService>().House.Ids[0]) });
+
+        _server.Advance(HousePlay.WaitForHumans);
+
+        Assert.Equal(comes, _server.TableOf(_ann.Id).IsFull);
+    }
+
+    [Theory]
+    [InlineData(10, 0, "surrender")]
+    [InlineData(10, 10, "mult")]
+    [InlineData(0, 10, "mult_try")]
+    public void The_house_answers_and_offers_doubles_by_the_race(int annsPoint, int housePoint, string expected)
+    {
+        _server.StartFrom(Side.Of((annsPoint + 3, 15)), Side.Of((housePoint + 3, 15)));
+        _server.ScriptDice(expected == "mult_try" ? [1, 2] : [2, 1]);
+        _ann.Create(cube: true);
+        _server.Advance(HousePlay.WaitForHumans);
+        _ann.Send("ready");
+        _server.AdvanceUntil(() => _ann.TakeAll("mode").Count > 0);
+
+        _ann.Send("x2");
+        _server.Advance(3);
+
+        _ann.Expect(expected);
+    }
+
+    [Fact]
+    public void Two_house_players_play_a_match_by_themselves()
+    {
+        long winner = 0;
+        _server.Run(world =>
+        {
+            var tables = world.Get<TableService>();
+            var (first, second) = (tables.House.Ids[0], tables.House.Ids[1]);
+            tables.OpenMatch(new MatchRules(world.Halls[0].Name, first, second, GameType.Short, true, 1), id => winner = id);
+        });
+
+        _server.AdvanceUntil(() => winner != 0);
+    }
+}
