@@ -44,6 +44,12 @@ internal static class Features
 
     private static void InstallProgress(World world)
     {
+        Achievements.Install(world);
+        world.Add(new Inventory(world));
+        world.Add(new Collections(world));
+        world.Add(new DailyBonus(world));
+        world.Add(new Rankings(world));
+        world.Add(new Seasons(world));
     }
 
     private static void InstallShops(World world)
