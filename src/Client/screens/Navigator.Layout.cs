@@ -12,6 +12,7 @@ public sealed partial class Navigator
             MainSreen = new MainUI().Inactive(),
             FirstScreen = new FirstUI().Inactive(),
             TOSScreen = new TOSUI().Inactive(),
+            new Node().Named(Browser.LayerName),
             GameScreen = new GameUI().Inactive(),
             Marks = new MarksController().Inactive(),
             RateController = new RateApp().Inactive(),

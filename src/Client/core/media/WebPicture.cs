@@ -7,7 +7,7 @@ public static class WebPicture
     /// A picture that never changes (a flag, a server's picture, an app's icon), kept in the cache directory under the
     /// last segment of its address followed by <paramref name="nameSuffix"/>. A cached one is shown at once.
     /// </summary>
-    public static void Load(string address, Action<Sprite> show, string nameSuffix = "")
+    public static void Load(string address, Action<Sprite> show, string nameSuffix = "", Action? failed = null)
     {
         var fileName = Utils.SafeFileName(Utils.LastSegment(address) + nameSuffix);
         if (Utils.LoadFile(fileName) is { } cached && Sprite.Decode(cached, fileName) is { } picture)
@@ -20,13 +20,16 @@ public static class WebPicture
         {
             show(fetched);
             Utils.SaveFile(fileName, bytes);
-        });
+        }, failed);
     }
 
     /// <summary>Downloads a picture without caching it.</summary>
-    public static void Fetch(string address, Action<Sprite, byte[]> show) => HTTP.GET(address, (code, _, bytes) =>
-    {
-        if (code == HTTP.OK && bytes != null && Sprite.Decode(bytes, Utils.LastSegment(address)) is { } picture)
-            show(picture, bytes);
-    });
+    public static void Fetch(string address, Action<Sprite, byte[]> show, Action? failed = null) =>
+        HTTP.GET(address, (code, _, bytes) =>
+        {
+            if (code == HTTP.OK && bytes != null && Sprite.Decode(bytes, Utils.LastSegment(address)) is { } picture)
+                show(picture, bytes);
+            else
+                failed?.Invoke();
+        });
 }

@@ -28,5 +28,5 @@ public static class Browser
 
     internal static void Init() => Stage.Current.Messages.Listen(nameof(OnBrowserPageFinished), OnBrowserPageFinished);
 
-    private static void OnBrowserPageFinished(string url) => Statistic.Log(url); // WIRE(Navigator): Navigator.SwitchLoader(false);
+    private static void OnBrowserPageFinished(string url) => Navigator.SwitchLoader(false);
 }

@@ -15,6 +15,7 @@ public sealed class Gallery : JsonPlugin
 
     private static Action<string>? _callback;
     private static Action<bool>? _callbackSave;
+    private bool _isWaiting;
 
     /// <summary>Lets the player pick a picture; the callback gets its file's path.</summary>
     public static void Choose(Action<string> callback)
@@ -39,13 +40,13 @@ public sealed class Gallery : JsonPlugin
         switch (answer["data"].Value)
         {
             case WAIT_STATE:
-                // WIRE(Navigator): Navigator.SwitchLoader(true);
+                SwitchWaiting(true);
                 break;
             case SAVE_SUCCESS:
                 _callbackSave?.Invoke(true);
                 break;
             case var path:
-                // WIRE(Navigator): Navigator.SwitchLoader(false);
+                SwitchWaiting(false);
                 _callback?.Invoke(path);
                 break;
         }
@@ -53,10 +54,18 @@ public sealed class Gallery : JsonPlugin
 
     protected override void HandleError(TypedJson answer)
     {
+        // No callback will run, so nobody else would note that the picker has gone.
+        MainUI.IsHoverFlag = false;
+        if (_isWaiting)
+            SwitchWaiting(false);
+
         switch (answer["error"]["code"].Value)
         {
+            case NO_PICKER:
+                Navigator.ShowNotice("no_picker");
+                break;
             case NEVER_ASK_STATE:
-                // WIRE(Navigator): Navigator.ShowDialog(User.Translate["perm_settings"], User.Translate.Buttons("no_yes"), OnPermissionAnswer);
+                Navigator.Confirm(User.Translate["perm_settings"], () => Plugins.Call(Plugin, "settings"));
                 break;
             case SAVE_ERROR:
                 _callbackSave?.Invoke(false);
@@ -64,9 +73,9 @@ public sealed class Gallery : JsonPlugin
         }
     }
 
-    private static void OnPermissionAnswer(int button)
+    private void SwitchWaiting(bool value)
     {
-        if (button == 1)
-            Plugins.Call(Plugin, "settings");
+        _isWaiting = value;
+        Navigator.SwitchLoader(value);
     }
 }

@@ -15,6 +15,6 @@ public static class Mail
     private static void OnMailFinished(string result)
     {
         if (result is NoAccount or Failed)
-            Statistic.Log(result); // WIRE(Navigator): Navigator.ShowNotice(result == NoAccount ? "mail_no_account" : "mail_failed");
+            Navigator.ShowNotice(result == NoAccount ? "mail_no_account" : "mail_failed");
     }
 }

@@ -23,10 +23,10 @@ public static partial class Push
                 });
                 break;
             case "friendship_request":
-                // WIRE(Navigator): Navigator.Show(510, true);
+                Navigator.Show(FriendsMenu.SCREEN_ID, true);
                 break;
             case "tour_start_not":
-                // WIRE(Navigator): Navigator.Show(523, true);
+                Navigator.Show(TournamentsMenu.SCREEN_ID, true);
                 break;
         }
 
@@ -47,7 +47,7 @@ public static partial class Push
         if (push.Find("password") is { Value: not "null" } password)
             invitation["password"] = password.Value;
 
-        // WIRE(Navigator): Navigator.Show(403, false);
+        Navigator.Show(GameUI.SCREEN_ID, false);
         EventManager.SendEvent("GAME_CMD", "INVITE_GAME", invitation.ToString());
     }
 }

@@ -62,6 +62,6 @@ public static partial class Push
     private static void OnPushChecked(string result)
     {
         if (result != "true")
-            Statistic.Log(result); // WIRE(Navigator): Navigator.ShowDialog(User.Translate.Format("push_off", result), User.Translate.Buttons("ok"), _ => { });
+            Navigator.ShowNoticeText(User.Translate.Format("push_off", result));
     }
 }

@@ -37,7 +37,7 @@ public sealed class Cloud : Node
     public static void SignOutGoogle()
     {
         (isGoogleActive, isSignProcess) = (false, false);
-        // WIRE(Navigator): Navigator.SwitchLoader(false);
+        Navigator.SwitchLoader(false);
     }
 
     public static void AutoConnect(bool isRegister) => (_isRegister, isAutoConnected) = (isRegister, true);

@@ -22,7 +22,7 @@ public static partial class Utils
             Statistic.Log($"Picked picture refused: {failure.Message}");
         }
 
-        // WIRE(Navigator): Navigator.ShowNotice("image_error");
+        Navigator.ShowNotice("image_error");
         return null;
     }
 

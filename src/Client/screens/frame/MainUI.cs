@@ -63,7 +63,7 @@ public sealed partial class MainUI : Node
         SoundManager.Volume = Settings.LoadBool("settings_mute", true) ? 1 : 0;
         EventManager.StartListening(COMMAND, OnUICommand);
         EventManager.StartListening(User.COMMAND, OnUserCommand);
-        // WIRE(Push): Push.Launch();
+        Push.Launch();
     }
 
     protected override void OnEnable()
@@ -109,7 +109,7 @@ public sealed partial class MainUI : Node
 
         // WIRE(ChatMenu): Header.ClearButton, CoinButton, AssetButton, CollectionButton .Activated += Menus.Chat.<...>;
 
-        // WIRE(OptionsMenu): Header.LanguageButton.Activated += Menus.Options.<language list>;
+        Header.LanguageButton.Activated += () => Menus.Options.SwitchLanguagesView(!Menus.Options.Languages.Active);
 
         // WIRE(ChartsMenu): Header.TopButton.Activated += Menus.Charts.SetTop;
     }
@@ -151,7 +151,7 @@ public sealed partial class MainUI : Node
     {
         if (code != User.FULL_LOAD)
             return;
-        // WIRE(Push): Push.ClearBadge();
+        Push.ClearBadge();
         SetEpaulet(User.Score);
         if (!IsNeedUpdate)
             return;

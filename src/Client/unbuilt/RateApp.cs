@@ -1,6 +1,0 @@
-namespace Duvarlin.Client;
-
-public sealed class RateApp : Node
-{
-    public void Show() => Active = false;
-}

@@ -1,8 +1,0 @@
-namespace Duvarlin.Client;
-
-public sealed class RulesMenu : Node
-{
-    public const int SCREEN_ID = 502;
-
-    public static bool IsForPremium { get; set; }
-}
