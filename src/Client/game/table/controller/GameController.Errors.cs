@@ -1,0 +1,56 @@
+namespace Duvarlin.Client;
+
+public sealed partial class GameController
+{
+    private static void ShowNotice(string key) =>
+        Navigator.ShowDialog(User.Translate[key], User.Translate.Buttons("ok"), _ => { });
+
+    private void OnError(TypedJson error)
+    {
+        ui.SwitchUILock(true);
+        Navigator.SwitchLoader(false, null);
+        var code = error["code"].Value;
+        LogEvent("Error", code);
+        switch (code)
+        {
+            case "game_not_found" or "game_not_open" or "freq_rejoin":
+                ui.GoToMainScreen();
+                ShowNotice(code);
+                ClearLastGameInfo();
+                break;
+            case "game_full":
+                ShowNotice(code);
+                ui.GoToMainScreen();
+                break;
+            case "already_in_game":
+                var seat = error["params"];
+                Request(REJOIN, JsonText.Joined(("id", seat["game"].Value), ("p", seat["player"].Value)));
+                break;
+            case "password_mismatch":
+                Navigator.Show(MainUI.SCREEN_ID, true);
+                MainUI.FooterMenu.OpenPrivate();
+                ShowNotice(code);
+                break;
+            case "not_enough_points":
+                // The notice is the account's own. A player who cannot afford a double still has a game to finish.
+                LogEvent("Not enough points");
+                if (!IsGameStart)
+                    ui.GoToMainScreen();
+                break;
+            case "not_enough_gc" or "opponent_not_enough_points" or "max_limit" or "already_roll" or "not_your_turn"
+                or "not_cube_game":
+                ShowNotice(code);
+                break;
+            case "already_multed":
+                ShowNotice("mult_impossible");
+                break;
+            case "turn_impossible" or "use_other_home_slot":
+                ShowNotice(code);
+                RestoreStep();
+                break;
+            case "dice_impossible" or "cant_out" or "revive_restriction":
+                RestoreStep();
+                break;
+        }
+    }
+}

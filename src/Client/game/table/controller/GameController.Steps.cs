@@ -1,0 +1,113 @@
+using System.Collections;
+
+namespace Duvarlin.Client;
+
+// The player's steps on their way to the server, and the server's steps on their way to the board.
+public sealed partial class GameController
+{
+    /// <summary>A wire slot is the board index plus this.</summary>
+    private const int SlotOffset = 2;
+    private const int OwnTray = 24;
+    private const int OwnBar = 25;
+    private const float ShortestReplayPause = 0.5f;
+    private const float LongestReplayPause = 0.7f;
+
+    private readonly Queue<Step> _turns = new();
+
+    /// <summary>The step that was sent and not answered yet: the slot it left and its length.</summary>
+    private (int Slot, int Pips)? _lastTurn;
+
+    /// <summary>How many of the server's steps wait to be shown.</summary>
+    public int TurnsCount => _turns.Count;
+
+    /// <summary>The Undo button. A step that is still in the air counts as the last one, so it lands first.</summary>
+    public void Undo() => StartRoutine(UndoAfterLanding());
+
+    private IEnumerator UndoAfterLanding()
+    {
+        if (IsOwnMove)
+            yield return Until(() => !IsAnyCheckerFlying);
+        Connector.SendCommand("undo");
+    }
+
+    private void OnMoveCommand(string code, string? data)
+    {
+        if (code == Chip.MOVE_END)
+            Guard.Run("GameController OnMoveCommand: ", () => SendStep(TypedJson.Parse(data)));
+    }
+
+    private void SendStep(TypedJson move)
+    {
+        placeholderController.CorrectKickedChips();
+        ui.Curves.RemoveCurves();
+        var (slot, pips) = (move["s"].AsInt, move["d"].AsInt);
+        if (!IsOwnMove || !_isRolls || move["c"].AsInt != position || !CheckInArray(slot))
+            return;
+
+        _lastTurn = (slot, pips);
+        _lastTable = null;
+        placeholderController.DenideDrag();
+        placeholderController.HighlightPossibleSteps(false, -1);
+        ui.Dices.PlayDice(pips, false);
+        Connector.SendCommand("t", move.Without("c"));
+        EventManager.SendEvent(PlaceholderController.UNLOCK_DOUBLE);
+        ShowStepsAndPenalty();
+    }
+
+    /// <summary>Takes back the step that the server has refused.</summary>
+    private void RestoreStep() => Guard.Run($"GameController RestoreStep, lastturn={_lastTurn}, err: ", () =>
+    {
+        if (_lastTurn is not var (slot, pips))
+            return;
+
+        _lastTurn = null;
+        var from = slot - SlotOffset;
+        if (from == OwnBar)
+            chipController.MoveFromTo(pips - 1, OwnBar, true, true);
+        else if (from + pips < OwnTray)
+            chipController.MoveFromTo(from + pips, from, true, false);
+        else
+            chipController.MoveChipFromOut(1, from);
+        ui.Dices.Restore(pips);
+        ShowStepsAndPenalty();
+        CheckHightlightAfter();
+    });
+
+    // A step of the player's own seat is one that he has undone, or his checker being hit.
+    private void OnStep(TypedJson line)
+    {
+        Navigator.HideNotify(true);
+        var isOwn = line["p"].AsInt == position;
+        _turns.Enqueue(new Step(line["from"].AsInt - SlotOffset, line["to"].AsInt - SlotOffset, isOwn));
+        _lastTable = null;
+        placeholderController.DenideDrag();
+        if (line.Find("d")?.AsIntList is not { } dice)
+            return;
+
+        if (isOwn)
+            ui.Dices.PlayBack(dice);
+        else
+            dice.ForEach(die => ui.Dices.PlayDice(die, true));
+    }
+
+    // Both seats' steps keep their order: a hit checker must leave while it still lies right under the hitter.
+    private IEnumerator RunTurns()
+    {
+        while (true)
+        {
+            if (!IsLaidOut || !_turns.TryDequeue(out var step))
+            {
+                yield return NextFrame;
+                continue;
+            }
+
+            chipController.isCheckMoves = false;
+            chipController.MoveFromTo(step.From, step.To, step.IsOwn, false);
+            ShowStepsAndPenalty();
+            if (!step.IsOwn)
+                yield return Wait(Paced(Chance.Range(ShortestReplayPause, LongestReplayPause)));
+        }
+    }
+
+    private readonly record struct Step(int From, int To, bool IsOwn);
+}
