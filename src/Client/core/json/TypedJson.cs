@@ -77,6 +77,9 @@ public sealed partial class TypedJson
     /// <summary>The member, or null when it is missing or a JSON null.</summary>
     public TypedJson? Find(string key) => Has(key) && !this[key].IsNull ? this[key] : null;
 
+    /// <summary>A copy of the object that lacks the member.</summary>
+    public TypedJson Without(string key) => new(new Fields(Members.Where(member => member.Key != key)));
+
     /// <summary>Reads a JSON text; no text at all gives a JSON null, a malformed one fails.</summary>
     public static TypedJson Parse(string? text)
     {

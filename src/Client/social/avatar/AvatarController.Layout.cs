@@ -12,11 +12,14 @@ public sealed partial class AvatarController
     private const float RingSpan = 1.2f;
     private const float PictureSpan = 0.96f;
     private const float TabletPowerShift = 10;
+    private const float CaptionLift = 7;
 
     private readonly Node _avatarRect = new();
     private readonly SoftMask _mask = new(null);
     private readonly Image _ring = new(ImagesCache.GetSprite("avatar_ring"));
     private readonly Image _timerTrack = new(ImagesCache.GetSprite("avatar_timer_track"));
+    private readonly Box _namePlate = new(Color.Black.WithAlpha(0.72f), 100);
+    private readonly Box _stepsPlate = new(Color.Black.WithAlpha(0.72f), 100);
 
     public Image Avatar { get; } = new() { Mode = ImageMode.Cover };
     public Image Frame { get; } = new();
@@ -30,6 +33,9 @@ public sealed partial class AvatarController
     public Label NameText { get; } = new() { Font = Font.Bold, Shadow = true };
     public Label Mark { get; } = new() { Font = Font.Bold, Shadow = true };
     public Label Steps { get; } = new() { Color = Color.White.WithAlpha(0.75f) };
+
+    /// <summary>For a seat with no room round it: the texts lie on the picture, on dark plates.</summary>
+    public bool AreCaptionsInside { get; set => Resize(ref field, value); }
 
     protected override void Arrange()
     {
@@ -67,7 +73,7 @@ public sealed partial class AvatarController
             Add(_avatarRect);
             return;
         }
-        Add(_timerTrack, TimerFrame, _avatarRect, NameText, Steps, Mark);
+        Add(_timerTrack, TimerFrame, _avatarRect, _stepsPlate, _namePlate, NameText, Steps, Mark);
     }
 
     /// <summary>Rounds a fetched picture; the default one is round already. A seat leaves room for its timer.</summary>
@@ -87,8 +93,26 @@ public sealed partial class AvatarController
         NameText.FontSize = Steps.FontSize = Size.X switch { < 200 => 18, <= 250 => 27, _ => 31 };
         Mark.FontSize = NameText.FontSize * 0.8f;
         var (line, overhang) = (NameText.FontSize * 1.2f, -Size.X * 0.05f);
-        NameText.AlongBottom(line, above: -line, overhang, overhang);
-        Steps.AlongBottom(line, above: -2 * line);
-        Mark.AlongTop(line, below: -line);
+        if (AreCaptionsInside)
+        {
+            NameText.AlongBottom(line, above: CaptionLift, Size.X * 0.14f, Size.X * 0.14f);
+            Steps.AlongBottom(line, above: CaptionLift + line, Size.X * 0.36f, Size.X * 0.36f);
+            Mark.AlongTop(line);
+        }
+        else
+        {
+            NameText.AlongBottom(line, above: -line, overhang, overhang);
+            Steps.AlongBottom(line, above: -2 * line);
+            Mark.AlongTop(line, below: -line);
+        }
+        PlaceUnder(NameText, _namePlate);
+        PlaceUnder(Steps, _stepsPlate);
+    }
+
+    private void PlaceUnder(Label caption, Box plate)
+    {
+        plate.Active = AreCaptionsInside && caption.Text != "";
+        var width = Math.Min(caption.Measure(float.PositiveInfinity).X, caption.Size.X) + caption.FontSize * 0.8f;
+        plate.Sized(width, caption.Size.Y).At(Anchor.Bottom, y: caption.AnchoredPosition.Y);
     }
 }

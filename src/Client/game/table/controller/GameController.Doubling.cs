@@ -55,7 +55,7 @@ public sealed partial class GameController
         if (_isDoubleOffered)
             Navigator.HideDialog();
         _isDoubleOffered = false;
-        Navigator.SwitchLoader(false, null);
+        Navigator.SwitchLoader(false);
         ui.SwitchUILock(true);
     }
 }

@@ -2,24 +2,21 @@ namespace Duvarlin.Client;
 
 public sealed partial class GameController
 {
-    private static void ShowNotice(string key) =>
-        Navigator.ShowDialog(User.Translate[key], User.Translate.Buttons("ok"), _ => { });
-
     private void OnError(TypedJson error)
     {
         ui.SwitchUILock(true);
-        Navigator.SwitchLoader(false, null);
+        Navigator.SwitchLoader(false);
         var code = error["code"].Value;
         LogEvent("Error", code);
         switch (code)
         {
             case "game_not_found" or "game_not_open" or "freq_rejoin":
                 ui.GoToMainScreen();
-                ShowNotice(code);
+                Navigator.ShowNotice(code);
                 ClearLastGameInfo();
                 break;
             case "game_full":
-                ShowNotice(code);
+                Navigator.ShowNotice(code);
                 ui.GoToMainScreen();
                 break;
             case "already_in_game":
@@ -28,8 +25,8 @@ public sealed partial class GameController
                 break;
             case "password_mismatch":
                 Navigator.Show(MainUI.SCREEN_ID, true);
-                MainUI.FooterMenu.OpenPrivate();
-                ShowNotice(code);
+                MainUI.FooterMenu()?.OpenPrivate();
+                Navigator.ShowNotice(code);
                 break;
             case "not_enough_points":
                 // The notice is the account's own. A player who cannot afford a double still has a game to finish.
@@ -39,13 +36,13 @@ public sealed partial class GameController
                 break;
             case "not_enough_gc" or "opponent_not_enough_points" or "max_limit" or "already_roll" or "not_your_turn"
                 or "not_cube_game":
-                ShowNotice(code);
+                Navigator.ShowNotice(code);
                 break;
             case "already_multed":
-                ShowNotice("mult_impossible");
+                Navigator.ShowNotice("mult_impossible");
                 break;
             case "turn_impossible" or "use_other_home_slot":
-                ShowNotice(code);
+                Navigator.ShowNotice(code);
                 RestoreStep();
                 break;
             case "dice_impossible" or "cant_out" or "revive_restriction":

@@ -31,7 +31,7 @@ public sealed partial class GameController
 
         placeholderController.HighlightOff();
         foreach (var slot in _slots)
-            placeholderController.Highlight(slot - SlotOffset, 0);
+            placeholderController.Highlight(BoardIndex.FromSlot(slot));
     }
 
     public void HighlightMoves()
@@ -61,7 +61,7 @@ public sealed partial class GameController
 
     private void CheckHightlightAfter() => Restart(ref _waitForEndMoving, WaitForEndMoving());
 
-    // Every flight takes the input away as it starts, so it is given only once no flight is left to come.
+    // The opponent's last steps may still be on their way, and the player must not move on a board without them.
     private IEnumerator WaitForEndMoving()
     {
         yield return Until(() => IsBoardAtRest);

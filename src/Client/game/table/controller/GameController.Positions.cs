@@ -13,25 +13,12 @@ public sealed partial class GameController
     private Routine? _restoreCheck;
 
     /// <summary>Whether every checker stands where the lines applied so far have put it.</summary>
-    public bool IsBoardAtRest => IsLaidOut && _turns.Count == 0 && !IsAnyCheckerFlying;
+    public bool IsBoardAtRest => IsLaidOut && _turns.Count == 0 && chipController.IsStill;
 
     /// <summary>How often the board differed from the server's position and was laid out again.</summary>
     public int Corrections { get; private set; }
 
     private bool IsLaidOut => chipController.RestoredCount >= ChipController.CHIPS_SIZE;
-
-    private bool IsAnyCheckerFlying
-    {
-        get
-        {
-            for (var i = 0; i < ChipController.CHIPS_SIZE; i++)
-            {
-                if (chipController.GetChip(i)!.mover.IsMoving)
-                    return true;
-            }
-            return false;
-        }
-    }
 
     public void CheckRestored() => Restart(ref _restoreCheck, CheckStepsCountOnStart());
 

@@ -15,7 +15,7 @@ public sealed partial class GameController
     public bool HasQueuedLines => !_stack.IsEmpty;
 
     private static void Remind(string key, int secondsToAct) =>
-        Push.SetLocalNotification(User.Translate["title"], User.Translate[key], (int)(secondsToAct / ReminderDivisor));
+        Push.SetLocalNotification(User.Translate[key], (int)(secondsToAct / ReminderDivisor));
 
     private void OnGameCommand(string cmd, string? data) =>
         Guard.Run($"GameController OnGameCommand: {cmd} with data: {data}. Exception: ", () =>

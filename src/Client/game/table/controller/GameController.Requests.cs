@@ -67,13 +67,13 @@ public sealed partial class GameController
         {
             if (!IsSeated)
                 ui.GoToMainScreen();
-            ShowNotice("unknown_server");
+            Navigator.ShowNotice("unknown_server");
             return;
         }
 
         JoinAfterFullLoad(join);
         User.CurrentServer = server;
-        Header.SetServerImage();
+        MainUI.Head?.SetServerImage();
         Connector.Stop();
         Connector.Reconnect();
     }
@@ -90,7 +90,7 @@ public sealed partial class GameController
         if (_gameData is { } join)
         {
             _gameData = null;
-            Navigator.SwitchLoader(false, null);
+            Navigator.SwitchLoader(false);
             Connector.SendCommand("join", join);
         }
         else if (Settings.Load("last_game_id") == "" || Settings.Load("last_game_pos") == "")
@@ -103,6 +103,6 @@ public sealed partial class GameController
     private static void ShowOpenGames()
     {
         Navigator.Show(MainUI.SCREEN_ID, true);
-        MainUI.FooterMenu.OpenOpens();
+        MainUI.FooterMenu()?.OpenOpens();
     }
 }

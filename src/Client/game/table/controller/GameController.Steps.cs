@@ -5,10 +5,6 @@ namespace Duvarlin.Client;
 // The player's steps on their way to the server, and the server's steps on their way to the board.
 public sealed partial class GameController
 {
-    /// <summary>A wire slot is the board index plus this.</summary>
-    private const int SlotOffset = 2;
-    private const int OwnTray = 24;
-    private const int OwnBar = 25;
     private const float ShortestReplayPause = 0.5f;
     private const float LongestReplayPause = 0.7f;
 
@@ -25,8 +21,7 @@ public sealed partial class GameController
 
     private IEnumerator UndoAfterLanding()
     {
-        if (IsOwnMove)
-            yield return Until(() => !IsAnyCheckerFlying);
+        yield return Until(() => !chipController.IsStepInFlight);
         Connector.SendCommand("undo");
     }
 
@@ -61,10 +56,10 @@ public sealed partial class GameController
             return;
 
         _lastTurn = null;
-        var from = slot - SlotOffset;
-        if (from == OwnBar)
-            chipController.MoveFromTo(pips - 1, OwnBar, true, true);
-        else if (from + pips < OwnTray)
+        var from = BoardIndex.FromSlot(slot);
+        if (from == BoardIndex.OwnBar)
+            chipController.MoveFromTo(pips - 1, BoardIndex.OwnBar, true, true);
+        else if (from + pips < BoardIndex.OwnTray)
             chipController.MoveFromTo(from + pips, from, true, false);
         else
             chipController.MoveChipFromOut(1, from);
@@ -78,7 +73,8 @@ public sealed partial class GameController
     {
         Navigator.HideNotify(true);
         var isOwn = line["p"].AsInt == position;
-        _turns.Enqueue(new Step(line["from"].AsInt - SlotOffset, line["to"].AsInt - SlotOffset, isOwn));
+        var (from, to) = (BoardIndex.FromSlot(line["from"].AsInt), BoardIndex.FromSlot(line["to"].AsInt));
+        _turns.Enqueue(new Step(from, to, isOwn));
         _lastTable = null;
         placeholderController.DenideDrag();
         if (line.Find("d")?.AsIntList is not { } dice)
@@ -105,7 +101,7 @@ public sealed partial class GameController
             chipController.MoveFromTo(step.From, step.To, step.IsOwn, false);
             ShowStepsAndPenalty();
             if (!step.IsOwn)
-                yield return Wait(Paced(Chance.Range(ShortestReplayPause, LongestReplayPause)));
+                yield return Wait(Motion.Paced(Chance.Range(ShortestReplayPause, LongestReplayPause)));
         }
     }
 
