@@ -101,7 +101,7 @@ public sealed partial class GameController
             chipController.MoveFromTo(step.From, step.To, step.IsOwn, false);
             ShowStepsAndPenalty();
             if (!step.IsOwn)
-                yield return Wait(Motion.Paced(Chance.Range(ShortestReplayPause, LongestReplayPause)));
+                yield return Wait(Paced(Chance.Range(ShortestReplayPause, LongestReplayPause)));
         }
     }
 

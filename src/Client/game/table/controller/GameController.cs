@@ -6,6 +6,9 @@ namespace Duvarlin.Client;
 /// </summary>
 public sealed partial class GameController : Node, IBoardGame
 {
+    public const int LongGame = 1;
+    public const int ShortGame = 2;
+
     /// <summary>The seat of someone who only watches.</summary>
     public const int NoSeat = -1;
 
@@ -35,7 +38,7 @@ public sealed partial class GameController : Node, IBoardGame
     }
 
     /// <summary>The rules of the current table.</summary>
-    public static int gameType { get; internal set; } = Board.LongGame;
+    public static int gameType { get; internal set; } = LongGame;
 
     public static bool IsGameFast { get; internal set; }
 
@@ -58,6 +61,9 @@ public sealed partial class GameController : Node, IBoardGame
     private ChipController chipController => ui.board.Chips;
 
     private PlaceholderController placeholderController => ui.board.Places;
+
+    /// <summary>How long an animation takes at the current table.</summary>
+    public static float Paced(float seconds) => IsGameFast ? seconds * fastCoef : seconds;
 
     /// <summary>Forgets the interrupted game, so that the next log-in does not return to it.</summary>
     public static void ClearLastGameInfo()

@@ -64,16 +64,16 @@ public sealed partial class GameUI
         var place = seat.LocalPosition;
         (Rating.Size, Rating.LocalPosition, Rating.Alpha, Rating.Active) = (full, place, 1, true);
         yield return Wait(1);
-        yield return Tween(Motion.Paced(duration), t => Rating.Size = Ease.Lerp(full, flat, t));
+        yield return Tween(GameController.Paced(duration), t => Rating.Size = Ease.Lerp(full, flat, t));
         yield return Wait(0.5f);
-        yield return Tween(Motion.Paced(0.2f), t =>
+        yield return Tween(GameController.Paced(0.2f), t =>
             (Rating.Size, Rating.LocalPosition, Rating.Alpha) = (flat * (1 - t), place + away * t, 1 - t));
         Rating.Active = false;
     }
 
     private IEnumerator ZipReadyButton(float duration)
     {
-        yield return Tween(Motion.Paced(duration), t => ReadyButton.Scale = new Vector2(1 - t, 1));
+        yield return Tween(GameController.Paced(duration), t => ReadyButton.Scale = new Vector2(1 - t, 1));
         ReadyButton.Active = false;
     }
 }

@@ -61,7 +61,7 @@ public sealed partial class GameUI
     {
         var texts = User.Translate;
         var wins = Utils.Pluralize(winsNeeded, texts["tour_win_1"], texts["tour_win_2"], texts["tour_win_3"]);
-        var stage = TournamentsMenu.GetStageFromNumber(User.TournamentStage);
+        var stage = ""; // WIRE(TournamentsMenu): TournamentsMenu.GetStageFromNumber(User.TournamentStage)
         return $"{stage} {texts.Format("tour_win_count_till", winsNeeded, wins)}";
     }
 
@@ -76,7 +76,7 @@ public sealed partial class GameUI
             StatusBar.Tip.Double => $"{texts["double"]}: {YesOrNo(gameController.IsDoubleGame)}",
             StatusBar.Tip.Speed => $"{texts["speed"]}: {YesOrNo(GameController.IsGameFast)}",
             StatusBar.Tip.Type =>
-                $"{texts["game_type"]}: {texts[GameController.gameType == Board.LongGame ? "long" : "short"]}",
+                $"{texts["game_type"]}: {texts[GameController.gameType == GameController.LongGame ? "long" : "short"]}",
             _ => texts["bet"],
         }, TipSeconds);
 

@@ -32,7 +32,7 @@ public sealed class Bank : Node
 
     private IEnumerator Pulse()
     {
-        yield return Tween(Motion.Paced(0.15f), t => text.FontSize = (int)Ease.Lerp(RestSize, PulseSize, t));
-        yield return Tween(Motion.Paced(0.3f), t => text.FontSize = (int)Ease.Lerp(PulseSize, RestSize, t));
+        yield return Tween(GameController.Paced(0.15f), t => text.FontSize = (int)Ease.Lerp(RestSize, PulseSize, t));
+        yield return Tween(GameController.Paced(0.3f), t => text.FontSize = (int)Ease.Lerp(PulseSize, RestSize, t));
     }
 }

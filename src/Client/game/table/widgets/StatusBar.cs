@@ -44,7 +44,7 @@ public sealed class StatusBar : Node
     {
         doubleImage.Sprite = ImagesCache.GetSprite(cube ? "cube_icon@2x" : "nocube_icon@2x");
         speedImage.Sprite = ImagesCache.GetSprite(speed ? "speed_fast_icon@2x" : "speed_slow_icon@2x");
-        typeImage.Sprite = ImagesCache.GetSprite(type == Board.LongGame ? "type_2_icon@2x" : "type_1_icon@2x");
+        typeImage.Sprite = ImagesCache.GetSprite(type == GameController.LongGame ? "type_2_icon@2x" : "type_1_icon@2x");
         (_bet.Active, betText.Text) = (bet >= 0, bet < 0 ? "" : Utils.FormatNumber(bet));
         _premium.Active = premiumStatus != PremiumStatus.None;
         PremiumStatusText.Text = premiumStatus == PremiumStatus.Own ? "+100%" : "+50%";

@@ -38,7 +38,7 @@ public sealed class TableButton : Button
 
     /// <summary>Slides in to its place.</summary>
     public void MoveButton(Vector2 start) =>
-        Restart(ref _slide, Tween(Motion.Paced(SlideSeconds), t => LocalPosition = Ease.Lerp(start, _home, t)));
+        Restart(ref _slide, Tween(GameController.Paced(SlideSeconds), t => LocalPosition = Ease.Lerp(start, _home, t)));
 
     // Hidden in the middle of a slide, or never shown for it, the button must still come back at its place.
     protected override void OnEnable() => LocalPosition = _home;

@@ -77,17 +77,17 @@ public sealed class WinScore : Node
             back1.Rotation = -back2.Rotation;
         });
         SwitchGlow(false);
-        yield return Tween(Motion.Paced(FadeSeconds), t =>
+        yield return Tween(GameController.Paced(FadeSeconds), t =>
             (_token.Scale, _token.Alpha) = (new Vector2(Ease.Lerp(1, Tiny, t)), 1 - t));
         Hide();
     }
 
     private IEnumerator SmoothScale(float from, float to) =>
-        Tween(Motion.Paced(FadeSeconds), t => _token.Scale = new Vector2(Ease.Lerp(from, to, t)));
+        Tween(GameController.Paced(FadeSeconds), t => _token.Scale = new Vector2(Ease.Lerp(from, to, t)));
 
     // The token has its new size before it arrives.
     private IEnumerator SmoothMove(Vector2 from, Vector2 to, float fromScale, float toScale) =>
-        Tween(Motion.Paced(MoveSeconds), t =>
+        Tween(GameController.Paced(MoveSeconds), t =>
         {
             _token.LocalPosition = Ease.Lerp(from, to, Ease.InOut(t));
             _token.Scale = new Vector2(Ease.Lerp(fromScale, toScale, t * MoveSeconds / FadeSeconds));
