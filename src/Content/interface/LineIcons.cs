@@ -39,6 +39,7 @@ internal sealed class LineIcons : IResourcePack
         ("coin", Ring + "M24 14l3 7l7 .6l-5.4 4.8l1.7 7.1l-6.3-3.8l-6.3 3.8l1.7-7.1L14 21.6l7-.6z"),
         ("mail", Envelope),
         ("close", Cross),
+        ("erase", "M17 10h23a3 3 0 0 1 3 3v22a3 3 0 0 1-3 3H17L4 24zM23 18l12 12M35 18L23 30"),
         ("check", "M9 25l10 10l20-22"),
         ("back", "M30 9L15 24l15 15"),
     ];

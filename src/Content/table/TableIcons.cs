@@ -33,7 +33,10 @@ internal sealed class TableIcons : IResourcePack
     public void Register(ResourceCatalog catalog)
     {
         foreach (var (name, path) in s_signs)
+        {
             LineIcons.Add(catalog, $"{name}_icon@2x", path);
+            catalog.Alias($"Sprites/{name}_btn@2x", $"Sprites/{name}_icon@2x");
+        }
         foreach (var (state, dye) in new[] { ("btn", Dye.White()), ("push", (Dye)Ebony) })
         {
             foreach (var (name, path) in s_controls)

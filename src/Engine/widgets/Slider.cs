@@ -5,6 +5,7 @@ public class Slider : Node
 {
     private readonly Node _fill;
     private readonly Node _handle;
+    private int _value;
 
     /// <param name="track">The groove; it should be stretched across the slider.</param>
     /// <param name="fill">The part of the groove left of the handle.</param>
@@ -28,15 +29,18 @@ public class Slider : Node
 
     public int Value
     {
-        get => Math.Clamp(field, Min, Math.Max(Min, Max));
+        get => Math.Clamp(_value, Min, Math.Max(Min, Max));
         set
         {
             var former = Value;
-            Resize(ref field, Math.Clamp(value, Min, Math.Max(Min, Max)));
-            if (field != former)
-                Changed?.Invoke(field);
+            Show(value);
+            if (Value != former)
+                Changed?.Invoke(Value);
         }
     }
+
+    /// <summary>Sets the value without raising <see cref="Changed"/>.</summary>
+    public void Show(int value) => Resize(ref _value, Math.Clamp(value, Min, Math.Max(Min, Max)));
 
     /// <summary>The value that the handle would have at a screen point.</summary>
     public int ValueAt(Vector2 point) =>

@@ -34,6 +34,10 @@ public static partial class User
 
     public static bool IsCanGetFreeByTime => (ServerTime - FreePointsTime).TotalSeconds > FreeDelay;
 
+    /// <summary>Whether the player may take the free points now, and would then have that many.</summary>
+    public static bool WouldFreePointsCover(long need) =>
+        Points < FreeCount && (long)FreeCount + Points >= need && IsCanGetFreeByTime;
+
     public static string FreeDelayText => TimeSpan.FromSeconds(FreeDelay) switch
     {
         { Hours: > 0, Minutes: > 0 } delay => Translate.Format("free_format1", delay.Hours, delay.Minutes),

@@ -9,7 +9,7 @@ public sealed partial class MainUI
 
     public static Footer? FooterMenu() => _instance?.Footer;
 
-    public static bool IsUIBlocked() => _instance is not { ReceivesTouches: true };
+    public static bool IsUIBlocked() => _instance is not { _isLocked: false };
 
     public static void SetHeader(string name) => Head?.SetHeader(name);
 

@@ -12,6 +12,7 @@ public sealed partial class MainUI : Node
     public const string OFFSET = "OFFSET_UI";
 
     private static MainUI? _instance;
+    private bool _isLocked;
 
     public MainUI()
     {
@@ -127,9 +128,17 @@ public sealed partial class MainUI : Node
     private void OnUICommand(string? code, string? payload)
     {
         if (code is LOCK or UNLOCK)
-            ReceivesTouches = code == UNLOCK;
+            SwitchLock(code == LOCK);
         else if (code == OFFSET)
             OffsetMin = new Vector2(0, float.Parse(payload!, CultureInfo.CurrentCulture));
+    }
+
+    /// <summary>The code pad is exempt: it locks the screen for its own sake.</summary>
+    private void SwitchLock(bool isLocked)
+    {
+        _isLocked = isLocked;
+        foreach (var child in Children.Where(child => child != PasswordPanel))
+            child.ReceivesTouches = !isLocked;
     }
 
     private void OnUserCommand(string? code, string? payload) => Guard.Run("MainUI OnUserCommand: ", () =>

@@ -25,10 +25,10 @@ public static partial class Kit
 
     public static Toggle Toggle() => new Toggle(52, Color.Black.WithAlpha(0.35f), Palette.Green).WithSound();
 
-    public static Slider Slider() => new Slider(
-        Groove(),
-        new Box(Palette.Brass, 6),
-        new Box(Palette.Paper, 28) { Shadow = 8, Outline = Palette.Brass, OutlineWidth = 4 }.Sized(56)).Tall(80);
+    public static Slider Slider() => new Slider(Groove(), new Box(Palette.Brass, 6), Knob()).Tall(80);
+
+    /// <summary>The handle of a slider.</summary>
+    public static Box Knob() => new Box(Palette.Paper, 28) { Shadow = 8, Outline = Palette.Brass, OutlineWidth = 4 }.Sized(56);
 
     /// <summary>The track of a slider.</summary>
     public static Box Groove() => new(Color.Black.WithAlpha(0.35f), 6)

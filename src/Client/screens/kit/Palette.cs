@@ -19,6 +19,9 @@ public static class Palette
     /// <summary>Secondary text on felt.</summary>
     public static readonly Color Mist = Color.White.WithAlpha(0.68f);
 
+    /// <summary>Icons on felt that should recede.</summary>
+    public static readonly Color Faint = Color.White.WithAlpha(0.36f);
+
     /// <summary>Lines between rows on felt.</summary>
     public static readonly Color Hairline = Color.White.WithAlpha(0.14f);
 

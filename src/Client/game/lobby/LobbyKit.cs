@@ -1,0 +1,27 @@
+namespace Duvarlin.Client;
+
+/// <summary>What the lobby's menus have in common.</summary>
+public static class LobbyKit
+{
+    /// <summary>A control under its heading.</summary>
+    public static Node Section(string key, Node control) => Column(Heading(key), control).Spaced(12);
+
+    /// <summary>The stake's card: its figure, and under it the slider that sets it.</summary>
+    public static Node StakeCard(Label figure, Node slider) => Section("bet", Card(Column(
+        Row(Icon("icon_points", 60), figure.Tinted(Palette.Brass)).Spaced(16).Centered().Tall(80),
+        slider).Padded(new Insets(60, 22, 60, 14))));
+
+    /// <summary>On a tab's menu, back leads to the main menu's tab.</summary>
+    public static void BackOpensMainTab(this Node menu) =>
+        menu.ListenWhileShown(Navigator.COMMAND, Navigator.BACK, () => MainUI.FooterMenu()?.OpenProfile());
+
+    /// <summary>Hears a server line on the main thread, unless the menu was left while the line waited there.</summary>
+    public static void OnLineWhileShown(this Node menu, string command, Action<string?> handle) =>
+        menu.OnServerLine((arrived, data) =>
+        {
+            if (arrived == command && menu.IsShown)
+                handle(data);
+        });
+
+    private static Label Heading(string key) => Translated(Style.Title with { Size = 28, Color = Palette.Mist }, key).Left();
+}

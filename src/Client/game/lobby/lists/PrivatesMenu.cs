@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Duvarlin.Client;
+
+/// <summary>The private games. A tap on one asks for its code.</summary>
+public sealed class PrivatesMenu : GameListMenu
+{
+    public const int SCREEN_ID = 518;
+    public const string JOIN_PRIVATE = "JOIN_PRIVATE";
+
+    private long _gameId;
+
+    public PrivatesMenu()
+    {
+        this.ListenWhileShown(JOIN_PRIVATE, OnRequestPassword);
+        this.ListenWhileShown(PasswordPanel.COMMAND, OnPasswordChange);
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Statistic.LogScreen("Privates");
+    }
+
+    protected override void OnDisable()
+    {
+        Connector.SendCommand("lookup_stop");
+        MainUI.SwitchPasswordPanel(false);
+        base.OnDisable();
+    }
+
+    protected override void RestartSearch() => Connector.SendCommand(
+        "lookup_start", new TypedJson { ["pr"] = TypedJson.Array([true]), ["full"] = TypedJson.Array([false]) });
+
+    protected override int PlaceForPremium() => 0;
+
+    private void OnRequestPassword(string gameId, string? payload)
+    {
+        _gameId = long.Parse(gameId, CultureInfo.InvariantCulture);
+        MainUI.SwitchPasswordPanel(true);
+    }
+
+    private void OnPasswordChange(string code, string? password)
+    {
+        if (code == PasswordPanel.PASSWORD_APPLY)
+            GameController.Request(GameController.JOIN, new TypedJson { ["id"] = _gameId, ["password"] = password }.ToString());
+    }
+}

@@ -1,0 +1,25 @@
+namespace Duvarlin.Client;
+
+/// <summary>The list of game servers that drops from the header's button. A press beside it closes it.</summary>
+public sealed class SelectServer : Node
+{
+    private readonly Node _serversContainer = Column().Padded(0, 12);
+
+    public SelectServer() => this.Fill(new Insets(0, Header.Height, 0, 0)).With(
+        new Box(Color.Black.WithAlpha(0.45f)).OnPress(MainUI.HideServers),
+        Sheet(_serversContainer).Sized(520, 0).Fit(Axes.Vertical).At(Anchor.TopRight, -16, -16));
+
+    public void Close()
+    {
+        Active = false;
+        MainUI.Head?.SetServerImage();
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var server in User.ServersList)
+            _serversContainer.Add(new ServerItem(this, server));
+    }
+
+    protected override void OnDisable() => _serversContainer.DestroyChildren();
+}
