@@ -16,6 +16,7 @@ public sealed partial class Navigator
             GameScreen = new GameUI().Inactive(),
             Marks = new MarksController().Inactive(),
             RateController = new RateApp().Inactive(),
+            new AchieveBonusQueue(),
             AchieveController = new Achieve().Inactive(),
             BonusController = new Bonus().Inactive(),
             CollectionController = new Collection().Inactive(),

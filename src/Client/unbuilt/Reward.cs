@@ -1,6 +1,0 @@
-namespace Duvarlin.Client;
-
-public sealed class Reward : Node
-{
-    public void Show(int value, string place) => Active = false;
-}
