@@ -5,7 +5,6 @@ namespace Duvarlin.Content;
 /// <summary>What awards are presented with, and the pieces of the tournament and ranking screens.</summary>
 internal sealed class CeremonyPack : IResourcePack
 {
-    private const string Star = "M24 5l5.6 12.4L43 19l-10 9.2l2.8 13.3L24 34.8l-11.8 6.7L15 28.2L5 19l13.4-1.6z";
     private const string Chip = "M24 5a19 19 0 1 0 0 38a19 19 0 1 0 0-38zM24 14a10 10 0 1 0 0 20a10 10 0 1 0 0-20z"
         + "M24 5v9M24 34v9M5 24h9M34 24h9";
 
@@ -24,11 +23,9 @@ internal sealed class CeremonyPack : IResourcePack
         AddStage(catalog, "passed", Metal.Emerald.Enamel, Metal.Emerald.Light);
         AddStage(catalog, "current", Dye.Down(0xf0483c, 0xb81a16), Metal.Gold.Satin);
 
-        LineIcons.Add(catalog, "button_leaderboard_rating", Star);
         LineIcons.Add(catalog, "button_leaderboard_win", Chip);
         LineIcons.Add(catalog, "icon_calendar", "M8 10h32v31H8zM8 19h32M16 6v8M32 6v8M16 27h4M28 27h4M16 34h4");
         catalog.AddCentred("Sprites/icon_leaderboard_star", PaintStar);
-        catalog.Alias("Sprites/button_leaderboard_rating_press", "Sprites/icon_leaderboard_star");
         catalog.AddCentred("Sprites/button_leaderboard_win_press", c => c.Stamp(Tokens.PaintChip, 0, 0, scale: 1.4f));
     }
 
