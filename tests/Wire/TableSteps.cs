@@ -32,7 +32,9 @@ internal static class TableSteps
     public static void ScriptDice(this TestServer server, params int[] dice) =>
         server.Run(world => world.Get<TableService>().Dice.Script(dice));
 
-    /// <summary>Tables opened from now on start with these checkers: <c>Side.Of((23, 1))</c> is one die from winning.</summary>
+    /// <summary>
+    /// Tables opened from now on start with these checkers: <c>Side.Of((23, 1))</c> is one die from winning.
+    /// </summary>
     public static void StartFrom(this TestServer server, Side seat0, Side seat1) =>
         server.Run(world => { world.Get<TableService>().StartPosition = type => new Position(type, seat0, seat1); });
 
@@ -45,8 +47,8 @@ internal static class TableSteps
     public static int[] Board(this Table table, int seat) => Slots.Of(table.Game.SeenBy(seat));
 
     /// <summary>The points in all accounts and all pots.</summary>
-    public static long AllPoints(this TestServer server) =>
-        server.Run(world => world.Db.Number($"SELECT SUM(points) FROM accounts") + world.Get<TableService>().Pots.Total);
+    public static long AllPoints(this TestServer server) => server.Run(world =>
+        world.Db.Number($"SELECT SUM(points) FROM accounts") + world.Get<TableService>().Pots.Total);
 
     /// <summary>Moves the clock a second at a time.</summary>
     public static void AdvanceUntil(this TestServer server, Func<bool> condition)

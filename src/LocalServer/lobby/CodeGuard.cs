@@ -1,6 +1,8 @@
 namespace Duvarlin.LocalServer;
 
-/// <summary>Checks the codes of private tables. Four digits are few, so a player gets only some wrong guesses a minute.</summary>
+/// <summary>
+/// Checks the codes of private tables. Four digits are few, so a player gets only some wrong guesses a minute.
+/// </summary>
 internal sealed class CodeGuard(World world)
 {
     public const int MostGuesses = 5;

@@ -29,6 +29,7 @@ internal sealed class Search(Payload filters)
     private static bool Allows<T>(List<T>? allowed, T value) => allowed?.Contains(value) ?? true;
 
     private static List<bool>? Flags(Payload filters, string member) => filters.Has(member)
-        ? filters.Texts(member).ConvertAll(text => bool.TryParse(text, out var flag) ? flag : throw Refusal.BadRequest(member))
+        ? filters.Texts(member).ConvertAll(text =>
+            bool.TryParse(text, out var flag) ? flag : throw Refusal.BadRequest(member))
         : null;
 }

@@ -29,7 +29,8 @@ internal sealed class Seating
         if (!Stakes.All.Contains(bet))
             throw Refusal.BadRequest("bet");
 
-        var settings = new TableSettings(type, bet, request.Bool("cube"), request.Bool("fast"), CodeGuard.CodeOf(request));
+        var code = CodeGuard.CodeOf(request);
+        var settings = new TableSettings(type, bet, request.Bool("cube"), request.Bool("fast"), code);
         MakeFree(request.Account, bet);
         _tables.Open(request.Hall, settings).Sit(request.Account);
     }
@@ -125,7 +126,9 @@ internal sealed class Seating
         table.Rejoin(seat, request.Connection);
     }
 
-    /// <summary>Gives up the player's present place, unless that would cost him a game or he cannot pay the next.</summary>
+    /// <summary>
+    /// Gives up the player's present place, unless that would cost him a game or he cannot pay the next.
+    /// </summary>
     private void MakeFree(Account account, int bet = 0)
     {
         var table = _tables.TableOf(account);

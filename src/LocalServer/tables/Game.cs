@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Duvarlin.LocalServer;
 
-/// <summary>One game between the seats 0 and 1: checkers, dice, cube and whose move it is. It knows no clock or wire.</summary>
+/// <summary>
+/// One game between the seats 0 and 1: checkers, dice, cube and whose move it is. It knows no clock or wire.
+/// </summary>
 internal sealed class Game(Position start)
 {
     public const int HighestMult = 64;

@@ -7,7 +7,9 @@ internal enum Ending
     /// <summary>The loser has borne off nothing.</summary>
     Mars,
 
-    /// <summary>A mars in which the loser has not even left the first quarter of his route. It pays as a mars.</summary>
+    /// <summary>
+    /// A mars in which the loser has not even left the first quarter of his route. It pays as a mars.
+    /// </summary>
     Backgammon,
 
     /// <summary>The loser gave up, declined a double, left or ran out of time.</summary>

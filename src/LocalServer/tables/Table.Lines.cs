@@ -97,7 +97,7 @@ internal sealed partial class Table
             user = account.Summary,
             chip = new { id = account.Chip },
             dice = new { id = account.Dice },
-            board = new { id = account.Board, lvl = service.BoardLevel(account.Board) },
+            board = new { id = account.Board, lvl = ItemCatalog.Level(account.Board) },
         }
         : new JsonObject { ["id"] = index, ["user"] = null };
 }

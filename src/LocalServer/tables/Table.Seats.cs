@@ -72,7 +72,8 @@ internal sealed partial class Table
             ResumeTurn();
     }
 
-    public void Smile(Seat seat, int smile) => Tell("smile", new { p = seat.Index, id = smile, a = seat.Account.Smile });
+    public void Smile(Seat seat, int smile) =>
+        Tell("smile", new { p = seat.Index, id = smile, a = seat.Account.Smile });
 
     /// <summary>Frees seats at which no game is running. House players do not stay on without a human.</summary>
     private void Remove(List<Seat> leaving)

@@ -80,12 +80,13 @@ internal sealed partial class Table
 
         Mover.Send("hl", new
         {
-            slots = Sources(Game.LegalHops),
+            slots = Sources(_ => true),
             roll = dice,
-            avail = dice.Distinct().ToDictionary(die => die, die => Sources(Game.LegalHops.Where(hop => hop.Die == die))),
+            avail = dice.Distinct().ToDictionary(die => die, die => Sources(hop => hop.Die == die)),
         });
 
-        static int[] Sources(IEnumerable<Hop> hops) => [.. hops.Select(hop => Slots.OfOwn(hop.From)).Distinct().Order()];
+        int[] Sources(Func<Hop, bool> fits) =>
+            [.. Game.LegalHops.Where(fits).Select(hop => Slots.OfOwn(hop.From)).Distinct().Order()];
     }
 
     private void EndTurn()

@@ -38,7 +38,9 @@ internal sealed class TableCommands
         handle(table, seat, request);
     });
 
-    /// <summary>A command that observers send too, or that may cross the loss of the seat; then it means nothing.</summary>
+    /// <summary>
+    /// A command that observers send too, or that may cross the loss of the seat; then it means nothing.
+    /// </summary>
     private void OnSeated(string command, Action<Table, Seat, Request> handle) => _router.On(command, request =>
     {
         if (PlaceOf(request) is var (table, seat))

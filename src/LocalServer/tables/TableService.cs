@@ -1,6 +1,8 @@
 namespace Duvarlin.LocalServer;
 
-/// <summary>Every table of both halls, and who is at which. A human is at one table at most; the house is at many.</summary>
+/// <summary>
+/// Every table of both halls, and who is at which. A human is at one table at most; the house is at many.
+/// </summary>
 internal sealed class TableService
 {
     private readonly World _world;
@@ -20,7 +22,9 @@ internal sealed class TableService
         world.Sessions.Disconnected += (account, _) => TableOf(account)?.Disconnect(account);
     }
 
-    /// <summary>Raised once the winner has his points, score and win, in a turn of its own that cannot undo them.</summary>
+    /// <summary>
+    /// Raised once the winner has his points, score and win, in a turn of its own that cannot undo them.
+    /// </summary>
     public event Action<GameResult>? GameFinished;
 
     public event Action<Table>? TableOpened;
@@ -31,11 +35,10 @@ internal sealed class TableService
 
     public House House { get; }
 
-    /// <summary>How the checkers stand, seen from seat 0, when a table opens and before each of its later games.</summary>
+    /// <summary>
+    /// How the checkers stand, seen from seat 0, when a table opens and before each of its later games.
+    /// </summary>
     public Func<GameType, Position> StartPosition { get; set; } = Position.Start;
-
-    /// <summary>The rank of a board skin. Of two players' boards, the clients show the higher.</summary>
-    public Func<string, int> BoardLevel { get; set; } = _ => 0;
 
     public IReadOnlyCollection<Table> All => _tables.Values;
 

@@ -64,7 +64,8 @@ public class LobbyTests : TableFixture
     public void A_table_needs_a_listed_stake_that_the_player_can_pay_in_his_own_hall()
     {
         Ann.Send("create", new { type = 1, bet = 123, cube = false, fast = false }).ExpectError("bad_request");
-        Ann.Send("create", new { type = 1, bet = 100_000, cube = false, fast = false }).ExpectError("not_enough_points");
+        Ann.Send("create", new { type = 1, bet = 100_000, cube = false, fast = false })
+            .ExpectError("not_enough_points");
 
         var id = Ann.Create(bet: 500);
         Server.SetBalance(Bob.Id, Currency.Points, 499);
@@ -89,7 +90,8 @@ public class LobbyTests : TableFixture
         var id = Ann.Create(password: "0042");
         Ann.Send("invite_to_game", new { user_id = Bob.Id });
         var invitation = Bob.EnablePush().Expect("invite_to_game");
-        Assert.Equal((id, "amber", "0042"), (invitation.Long("game_id"), invitation.Text("server"), invitation.Text("password")));
+        Assert.Equal(
+            (id, "amber", "0042"), (invitation.Long("game_id"), invitation.Text("server"), invitation.Text("password")));
 
         Bob.Dispose();
         Ann.Send("invite_to_game", new { user_id = Bob.Id });

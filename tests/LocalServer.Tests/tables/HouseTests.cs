@@ -73,6 +73,40 @@ public sealed class HouseTests : IDisposable
         _ann.Expect(expected);
     }
 
+    [Theory]
+    [InlineData((int)GameType.Long)]
+    [InlineData((int)GameType.Short)]
+    public void The_points_add_up_throughout_two_thousand_games(int type)
+    {
+        var results = new List<GameResult>();
+        var total = _server.AllPoints();
+        _server.Run(world =>
+        {
+            var (tables, players) = (world.Get<TableService>(), world.Accounts.House);
+            tables.GameFinished += results.Add;
+
+            // Endgames keep it quick: an even race for the cube, and a lost one for the mars.
+            var (near, far) = (Side.Of((16, 3)), Side.Of((0, 1), (22, 14)));
+            tables.StartPosition = game => new Position(game, near, world.Random.Next(2) == 0 ? near : far);
+            for (var i = 0; i < 100; i++)
+            {
+                var settings = new TableSettings((GameType)type, 1000, HasCube: i % 4 > 0, IsFast: true);
+                var table = tables.Open(world.Halls[0], settings);
+                table.Sit(players[i % players.Count]);
+                table.Sit(players[(i + 1) % players.Count]);
+            }
+        });
+
+        while (results.Count < 2000)
+        {
+            _server.Jump(Pace.Result);
+            Assert.Equal(total, _server.AllPoints());
+        }
+
+        Assert.Contains(results, result => result.Ending == Ending.Mars);
+        Assert.Contains(results, result => result.Mult > 2);
+    }
+
     [Fact]
     public void Two_house_players_play_a_match_by_themselves()
     {
@@ -81,7 +115,8 @@ public sealed class HouseTests : IDisposable
         {
             var tables = world.Get<TableService>();
             var (first, second) = (tables.House.Ids[0], tables.House.Ids[1]);
-            tables.OpenMatch(new MatchRules(world.Halls[0].Name, first, second, GameType.Short, true, 1), id => winner = id);
+            var rules = new MatchRules(world.Halls[0].Name, first, second, GameType.Short, IsFast: true, WinsNeeded: 1);
+            tables.OpenMatch(rules, id => winner = id);
         });
 
         _server.AdvanceUntil(() => winner != 0);

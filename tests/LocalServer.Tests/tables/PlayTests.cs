@@ -121,7 +121,8 @@ public class PlayTests : TableFixture
 
         Ann.Send("throw_off");
         Server.Advance(Pace.AutoRoll);
-        Assert.Equal(["""roll{"p":0,"r":[6,5]}""", """hl{"slots":[],"roll":[6,5],"avail":{"6":[],"5":[]}}"""], Heard(Ann));
+        Assert.Equal(
+            ["""roll{"p":0,"r":[6,5]}""", """hl{"slots":[],"roll":[6,5],"avail":{"6":[],"5":[]}}"""], Heard(Ann));
 
         Server.Advance(Pace.NoMove);
         Assert.Equal("gs mode", Commands(Ann));

@@ -100,6 +100,19 @@ public class PresenceTests : TableFixture
     }
 
     [Fact]
+    public void An_observer_who_has_hung_delays_nobody()
+    {
+        var ann = Ann.PlayByHimself();
+        Bob.PlayByHimself();
+        Bob.Join(TableId = Ann.Create());
+        InviteObserver().StopReading();
+
+        Server.AdvanceUntil(() => ann.GamesFinished == 1);
+
+        Ann.ExpectNo("surrender");
+    }
+
+    [Fact]
     public void A_match_is_played_to_its_wins_without_stakes()
     {
         var winners = OpenMatch(winsNeeded: 2);
@@ -142,7 +155,8 @@ public class PresenceTests : TableFixture
     {
         var winners = new List<long>();
         Server.Run(world => world.Get<TableService>().OpenMatch(
-            new MatchRules(world.Halls[0].Name, Ann.Id, Bob.Id, GameType.Short, IsFast: false, winsNeeded), winners.Add));
+            new MatchRules(world.Halls[0].Name, Ann.Id, Bob.Id, GameType.Short, IsFast: false, winsNeeded),
+            winners.Add));
         return winners;
     }
 }

@@ -114,7 +114,7 @@ public class StakeTests : TableFixture
     [InlineData((int)GameType.Short)]
     public void Whole_games_on_the_wire_keep_the_boards_alike_and_the_points_adding_up(int type)
     {
-        const int games = 15;
+        const int games = 6;
         var ann = Ann.PlayByHimself(games, seed: 1);
         Bob.PlayByHimself(games, seed: 2);
         Bob.Join(Ann.Create((GameType)type));

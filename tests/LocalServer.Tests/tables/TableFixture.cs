@@ -27,9 +27,14 @@ public abstract class TableFixture : IDisposable
 
     /// <summary>Takes the lines that have come, without the pushes of the account.</summary>
     internal static string[] Heard(WirePlayer player) =>
-        [.. player.TakeAll().Where(line => line.Command is not "uu" && !line.Command.StartsWith("give_")).Select(line => line.Raw)];
+    [
+        .. player.TakeAll()
+            .Where(line => line.Command is not "uu" && !line.Command.StartsWith("give_"))
+            .Select(line => line.Raw),
+    ];
 
-    internal static string Commands(WirePlayer player) => string.Join(' ', Heard(player).Select(raw => raw.Split('{')[0]));
+    internal static string Commands(WirePlayer player) =>
+        string.Join(' ', Heard(player).Select(raw => raw.Split('{')[0]));
 
     /// <summary>Starts a game in which Ann is to roll first, with empty inboxes.</summary>
     internal void Begin(GameType type = GameType.Short, int bet = 100, bool cube = false)

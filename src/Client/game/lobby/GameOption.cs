@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>One of the two choices of a game's type, speed or cube, as the lobby stores, names and pictures it.</summary>
+/// <summary>
+/// One of the two choices of a game's type, speed or cube, as the lobby stores, names and pictures it.
+/// </summary>
 /// <param name="Value">Its number in the stored settings.</param>
 /// <param name="Key">The translation key of its name.</param>
 /// <param name="Sprite">What its sprites' names begin with.</param>

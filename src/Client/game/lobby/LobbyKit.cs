@@ -23,5 +23,6 @@ public static class LobbyKit
                 handle(data);
         });
 
-    private static Label Heading(string key) => Translated(Style.Title with { Size = 28, Color = Palette.Mist }, key).Left();
+    private static Label Heading(string key) =>
+        Translated(Style.Title with { Size = 28, Color = Palette.Mist }, key).Left();
 }

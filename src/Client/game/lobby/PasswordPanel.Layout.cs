@@ -19,7 +19,10 @@ public sealed partial class PasswordPanel
                 Keys(DigitKey(1), DigitKey(2), DigitKey(3)),
                 Keys(DigitKey(4), DigitKey(5), DigitKey(6)),
                 Keys(DigitKey(7), DigitKey(8), DigitKey(9)),
-                Keys(IconKey("CloseKey", "icon_close", Close), DigitKey(0), IconKey("DeleteKey", "icon_erase", ClearDigit)))
+                Keys(
+                    IconKey("CloseKey", "icon_close", Close),
+                    DigitKey(0),
+                    IconKey("DeleteKey", "icon_erase", ClearDigit)))
             .Spaced(KeyGap).Padded(40, 40)).Sized(600, 0).Fit(Axes.Vertical).Named("Pad"));
 
     private static (Box, Label) Field()

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Duvarlin.Client;
 
-/// <summary>The pad for a private game's four digits. It locks the main screen and goes away with the last digit.</summary>
+/// <summary>
+/// The pad for a private game's four digits. It locks the main screen and goes away with the last digit.
+/// </summary>
 public sealed partial class PasswordPanel : Node
 {
     public const string COMMAND = "PWP_CMD";

@@ -28,7 +28,8 @@ public static partial class Kit
     public static Slider Slider() => new Slider(Groove(), new Box(Palette.Brass, 6), Knob()).Tall(80);
 
     /// <summary>The handle of a slider.</summary>
-    public static Box Knob() => new Box(Palette.Paper, 28) { Shadow = 8, Outline = Palette.Brass, OutlineWidth = 4 }.Sized(56);
+    public static Box Knob() =>
+        new Box(Palette.Paper, 28) { Shadow = 8, Outline = Palette.Brass, OutlineWidth = 4 }.Sized(56);
 
     /// <summary>The track of a slider.</summary>
     public static Box Groove() => new(Color.Black.WithAlpha(0.35f), 6)

@@ -1,6 +1,8 @@
 namespace Duvarlin.LocalServer;
 
-/// <summary>The computer's players: their accounts, the open tables that they keep, and the seats that they take.</summary>
+/// <summary>
+/// The computer's players: their accounts, the open tables that they keep, and the seats that they take.
+/// </summary>
 internal sealed class House
 {
     private const int Bankroll = 200_000_000;
@@ -66,7 +68,12 @@ internal sealed class House
     {
         _players = _world.Accounts.House;
         foreach (var name in Names.Skip(_players.Count))
-            _players.Add(_world.Accounts.Create($"{name} (computer)", house: true));
+        {
+            var player = _world.Accounts.Create($"{name} (computer)", house: true);
+            _world.Get<Avatars>().Set(player, HousePortraits.Of(_players.Count));
+            _players.Add(player);
+        }
+
         foreach (var player in _players.Where(player => player.Points < Bankroll / 2))
             _world.Wallet.Credit(player, Currency.Points, Bankroll - player.Points, "house_bankroll");
 

@@ -21,8 +21,11 @@ internal static class LongGameRating
         for (var point = other.Rearmost + 1; point < Side.Points; point++)
         {
             wall = own[position.Across(point)] > 0 ? wall + 1 : 0;
-            if (wall > 0)
-                rating += HeldPoint + (Math.Min(wall, DieFaces) - 1) * PointOfWall + Behind(other, point) * BlockedChecker;
+            if (wall == 0)
+                continue;
+
+            rating += HeldPoint + (Math.Min(wall, DieFaces) - 1) * PointOfWall;
+            rating += Behind(other, point) * BlockedChecker;
         }
 
         return rating;

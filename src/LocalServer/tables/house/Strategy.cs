@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Duvarlin.LocalServer;
 
-/// <summary>How the house plays: it takes the play whose end position it rates best, looking no further ahead.</summary>
+/// <summary>
+/// How the house plays: it takes the play whose end position it rates best, looking no further ahead.
+/// </summary>
 internal static class Strategy
 {
     private const double PipsPerTurn = 8.2;
@@ -17,7 +19,9 @@ internal static class Strategy
     /// <summary>Whether a player to whom a double is offered still has enough of a chance.</summary>
     public static bool ShouldAccept(Position position) => Lead(position.Flipped) < DroppingLead;
 
-    /// <summary>The race lead of the player about to roll, as a share of his way; the roll is worth half a turn.</summary>
+    /// <summary>
+    /// The race lead of the player about to roll, as a share of his way; the roll is worth half a turn.
+    /// </summary>
     private static double Lead(Position position) =>
         (position.Other.Pips - position.Own.Pips + PipsPerTurn / 2) / (position.Own.Pips + 2 * PipsPerTurn);
 

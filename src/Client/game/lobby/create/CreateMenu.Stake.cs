@@ -26,7 +26,9 @@ public sealed partial class CreateMenu
         CorrectSlider(isStored ? (int)stored : Slider.Value);
     }
 
-    /// <summary>A position beyond the list is not stored, so the choice is still there when the real list comes.</summary>
+    /// <summary>
+    /// A position beyond the list is not stored, so the choice is still there when the real list comes.
+    /// </summary>
     private void CorrectSlider(int position)
     {
         var isListed = Guard.Run("CreateMenu CorrectSlider: ", () => _bet = User.Bets[position]);

@@ -98,6 +98,7 @@ public sealed partial class CreateMenu : Node
     {
         _password = password;
         PrivateGame.IsOn = password != "";
-        _privateLabel.Text = password == "" ? User.Translate["private_game"] : User.Translate.Format("password", password);
+        _privateLabel.Text =
+            password == "" ? User.Translate["private_game"] : User.Translate.Format("password", password);
     }
 }

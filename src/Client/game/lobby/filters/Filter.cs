@@ -15,7 +15,8 @@ public sealed record Filter(string Key, GameOption First, GameOption Second)
 
     public void Save(IEnumerable<int> members) => Settings.Save(Key, Utils.GetArray(members, ","));
 
-    public bool Allows(GameOption option) => Load().Exists(member => (member == First.Value ? First : Second) == option);
+    public bool Allows(GameOption option) =>
+        Load().Exists(member => (member == First.Value ? First : Second) == option);
 
     /// <summary>Adds or removes an option. Returns false for the last one left, which stays.</summary>
     public bool Switch(GameOption option)

@@ -2,7 +2,9 @@ using static Duvarlin.Client.LobbyKit;
 
 namespace Duvarlin.Client;
 
-/// <summary>Which open games the player wants to see. Every change is stored at once, and read by the list when it returns.</summary>
+/// <summary>
+/// Which open games the player wants to see. Every change is stored at once, and read by the list when it returns.
+/// </summary>
 public sealed class FiltresMenu : Node
 {
     public const int SCREEN_ID = 520;
@@ -42,8 +44,9 @@ public sealed class FiltresMenu : Node
     private static Node Pair(string name, Filter filter, string firstLabel, string secondLabel)
     {
         return Row(
-            new FilterButton(filter, filter.First, Log).Named($"{name}1Button"),
-            new FilterButton(filter, filter.Second, Log).Named($"{name}2Button")).Spaced(16).Aligned(Align.Stretch).Tall(88);
+                new FilterButton(filter, filter.First, Log).Named($"{name}1Button"),
+                new FilterButton(filter, filter.Second, Log).Named($"{name}2Button"))
+            .Spaced(16).Aligned(Align.Stretch).Tall(88);
 
         void Log(GameOption option) =>
             Statistic.LogEvent("Filtres", $"Switch {name}", option == filter.First ? firstLabel : secondLabel);

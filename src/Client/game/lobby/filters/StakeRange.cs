@@ -14,7 +14,8 @@ public static class StakeRange
         {
             var smallest = DefaultLowest;
             Guard.Run("OpensBar LoadFilters: ", () => smallest = User.Bets.Min());
-            var (lowest, highest) = (Settings.LoadInt(LowestKey, smallest), Settings.LoadInt(HighestKey, DefaultHighest));
+            var lowest = Settings.LoadInt(LowestKey, smallest);
+            var highest = Settings.LoadInt(HighestKey, DefaultHighest);
             return $"{Utils.FormatNumber(lowest)} – {Utils.FormatNumber(highest)}";
         }
     }

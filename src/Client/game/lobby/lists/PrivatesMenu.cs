@@ -42,7 +42,10 @@ public sealed class PrivatesMenu : GameListMenu
 
     private void OnPasswordChange(string code, string? password)
     {
-        if (code == PasswordPanel.PASSWORD_APPLY)
-            GameController.Request(GameController.JOIN, new TypedJson { ["id"] = _gameId, ["password"] = password }.ToString());
+        if (code != PasswordPanel.PASSWORD_APPLY)
+            return;
+
+        var request = new TypedJson { ["id"] = _gameId, ["password"] = password };
+        GameController.Request(GameController.JOIN, request.ToString());
     }
 }

@@ -5,7 +5,9 @@ public static class ServerSwitch
 {
     private const float ReconnectDelay = 2;
 
-    /// <summary>Acts on the chooser while the menu is shown. <paramref name="beforeLeaving"/> still has the old line.</summary>
+    /// <summary>
+    /// Acts on the chooser while the menu is shown. <paramref name="beforeLeaving"/> still has the old line.
+    /// </summary>
     public static void FollowServerChoice(this Node menu, Action? beforeLeaving = null) =>
         menu.ListenWhileShown(ServerItem.SERVER_CONNECT, (name, _) =>
         {
