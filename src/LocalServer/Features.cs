@@ -44,12 +44,14 @@ internal static class Features
 
     private static void InstallProgress(World world)
     {
+        var tables = world.Get<TableService>();
         Achievements.Install(world);
         world.Add(new Inventory(world));
-        world.Add(new Collections(world));
+        world.Add(new Careers(world, tables, world.Add(new Collections(world))));
         world.Add(new DailyBonus(world));
         world.Add(new Rankings(world));
         world.Add(new Seasons(world));
+        world.Add(new Tournaments(world, tables));
     }
 
     private static void InstallShops(World world)

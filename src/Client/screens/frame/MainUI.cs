@@ -112,7 +112,7 @@ public sealed partial class MainUI : Node
 
         Header.LanguageButton.Activated += () => Menus.Options.SwitchLanguagesView(!Menus.Options.Languages.Active);
 
-        // WIRE(ChartsMenu): Header.TopButton.Activated += Menus.Charts.SetTop;
+        Header.TopButton.Activated += Menus.Charts.SetTop;
     }
 
     private void SwitchListeners(bool value)

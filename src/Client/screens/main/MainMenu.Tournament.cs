@@ -11,8 +11,6 @@ public sealed partial class MainMenu
     private int _startStage;
     private Routine? _timer;
 
-    private static bool HasTourBegun => User.TournamentStatus > PlayerTourStatus.REGISTERED;
-
     private void CheckTournament()
     {
         var isAnnounced = Settings.Load("tour_status") != "false" && Settings.Load("tour") != "";
@@ -41,7 +39,7 @@ public sealed partial class MainMenu
 
     private void ResetTimer()
     {
-        _startTime = HasTourBegun ? _finishTour : _startTour;
+        _startTime = User.HasTourBegun ? _finishTour : _startTour;
         if (Navigator.currentScreen != SCREEN_ID)
             return;
         Restart(ref _timer, Timer());
@@ -62,12 +60,7 @@ public sealed partial class MainMenu
         }
 
         _timerText.Show("");
-        User.SetTourStatus(User.TournamentStatus switch
-        {
-            PlayerTourStatus.CAN_REGISTER => PlayerTourStatus.NO_PLAY,
-            PlayerTourStatus.REGISTERED => PlayerTourStatus.PLAY,
-            _ => PlayerTourStatus.IDLE,
-        });
+        User.PassTourDeadline();
         // Not from inside this routine: the next one may start before this one is in its slot.
         Invoke(CheckNextTourTimer, 0);
     }
@@ -76,11 +69,9 @@ public sealed partial class MainMenu
     {
         SetTourIcon();
         ReadStoredTour();
-        if (!HasTourBegun)
+        if (!User.HasTourBegun)
             return;
-        // The third-place match is negative too, and is a stage that the player really is in.
-        if (User.TournamentStage == (int)PlayerTourStage.FINISHED)
-            User.TournamentStage = _startStage;
+        User.EnterTourStage(_startStage);
         ResetTimer();
     }
 

@@ -61,7 +61,7 @@ public sealed partial class GameUI
     {
         var texts = User.Translate;
         var wins = Utils.Pluralize(winsNeeded, texts["tour_win_1"], texts["tour_win_2"], texts["tour_win_3"]);
-        var stage = ""; // WIRE(TournamentsMenu): TournamentsMenu.GetStageFromNumber(User.TournamentStage)
+        var stage = TournamentsMenu.GetStageFromNumber(User.TournamentStage);
         return $"{stage} {texts.Format("tour_win_count_till", winsNeeded, wins)}";
     }
 

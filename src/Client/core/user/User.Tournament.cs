@@ -1,0 +1,22 @@
+namespace Duvarlin.Client;
+
+// What the client decides about a tournament by itself, ahead of the server's push.
+public static partial class User
+{
+    public static bool HasTourBegun => TournamentStatus > PlayerTourStatus.REGISTERED;
+
+    /// <summary>Moves the status on, because a countdown to the start or to the finish has run out.</summary>
+    public static void PassTourDeadline() => SetTourStatus(TournamentStatus switch
+    {
+        PlayerTourStatus.CAN_REGISTER => PlayerTourStatus.NO_PLAY,
+        PlayerTourStatus.REGISTERED => PlayerTourStatus.PLAY,
+        _ => PlayerTourStatus.IDLE,
+    });
+
+    /// <summary>Gives a player without a stage the first one. The match for third place, negative too, is a stage.</summary>
+    public static void EnterTourStage(int startStage)
+    {
+        if (HasTourBegun && TournamentStage == (int)PlayerTourStage.FINISHED)
+            TournamentStage = startStage;
+    }
+}

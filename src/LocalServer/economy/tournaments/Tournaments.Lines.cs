@@ -1,0 +1,58 @@
+namespace Duvarlin.LocalServer;
+
+// What the clients are told.
+internal sealed partial class Tournaments
+{
+    private const bool IsFast = true;
+
+    private Hall Venue => _world.Halls[0];
+
+    private void Publish(Edition edition)
+    {
+        var before = _current;
+        _current = edition;
+        _world.Db.OnRollback(() => _current = before);
+        foreach (var account in _world.Sessions.Online)
+            Tell(account);
+    }
+
+    private void Tell(Account account)
+    {
+        if (_current is not { Format: var format } tour)
+            return;
+
+        // The standing goes first: the client picks the date to count down to by it.
+        TellStanding(account);
+        var data = new
+        {
+            format.Price,
+            ServerId = Venue.Name,
+            Description = format.Title,
+            format.Rules,
+            Dta = tour.Start - Registration,
+            Dts = tour.Start,
+            Dtf = tour.Finish,
+            tour.Name,
+            Reward = Enum.GetValues<Medal>().ToDictionary(medal => medal.Word(), format.PrizeCoins),
+            tour.StartStage,
+            Params = new { format.Type, Fast = IsFast },
+            WinsCount = format.WinsNeeded,
+        };
+        account.Send("tour", new { data });
+    }
+
+    private void TellStanding(Account account)
+    {
+        var entry = _world.Db.First<(TourStatus, int)?>(
+            $"SELECT status, stage FROM entries WHERE tournament = {Current.Id} AND account = {account}",
+            row => ((TourStatus)row.Int("status"), row.Int("stage")));
+        var (status, stage) = Current.Period switch
+        {
+            Period.Registration => entry ?? (TourStatus.CanRegister, Bracket.NoStage),
+            Period.Play => entry ?? (TourStatus.NoPlay, Bracket.NoStage),
+            _ => (TourStatus.Idle, Bracket.NoStage),
+        };
+        account.Update("t_player_status", status);
+        account.Update("t_tour_stage", stage);
+    }
+}
