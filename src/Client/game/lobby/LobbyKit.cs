@@ -3,6 +3,12 @@ namespace Duvarlin.Client;
 /// <summary>What the lobby's menus have in common.</summary>
 public static class LobbyKit
 {
+    public const float KeyHeight = 104;
+
+    /// <summary>Sections one under another; they scroll on a screen that is too low for them.</summary>
+    public static Node Form(params ReadOnlySpan<Node> sections) =>
+        Scroll(Column(sections).Spaced(36).Padded(Margin, Margin));
+
     /// <summary>A control under its heading.</summary>
     public static Node Section(string key, Node control) => Column(Heading(key), control).Spaced(12);
 

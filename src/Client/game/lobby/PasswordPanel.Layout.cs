@@ -23,7 +23,7 @@ public sealed partial class PasswordPanel
                     IconKey("CloseKey", "icon_close", Close),
                     DigitKey(0),
                     IconKey("DeleteKey", "icon_erase", ClearDigit)))
-            .Spaced(KeyGap).Padded(40, 40)).Sized(600, 0).Fit(Axes.Vertical).Named("Pad"));
+            .Spaced(KeyGap).Padded(40, 40)).Wide(600).At(Anchor.Center).Fit().Named("Pad"));
 
     private static (Box, Label) Field()
     {

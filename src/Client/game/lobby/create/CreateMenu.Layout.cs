@@ -12,17 +12,16 @@ public sealed partial class CreateMenu
     public CreateMenu()
     {
         _stakes = new StakesRequest(this);
-        Add(Scroll(Column(
-                StakeCard(BetText = Label(Style.Display), Slider = Kit.Slider().Named(nameof(Slider))),
-                Section("game_type", _typeSwitch = Choice("Type", GameOption.Long, GameOption.Short, SwitchType)),
-                Section("speed", _speedSwitch = Choice("Speed", GameOption.Slow, GameOption.Fast, SwitchSpeed)),
-                Section("double", _doubleSwitch = Choice("Double", GameOption.NoCube, GameOption.Cube, SwitchDouble)),
-                Card(Row(
-                        Icon("icon_lock").Tinted(Palette.Brass),
-                        _privateLabel = Label(Style.Body).Left().Grow(),
-                        PrivateGame = Toggle().Named(nameof(PrivateGame))).Spaced(20).Padded(28, 0)).Tall(104),
-                PrimaryButton("create", CreateGame).Named("CreateButton"))
-            .Spaced(28).Padded(Margin, Margin)));
+        Add(Form(
+            StakeCard(BetText = Label(Style.Display), Slider = Kit.Slider().Named(nameof(Slider))),
+            Section("game_type", _typeSwitch = Choice("Type", GameOption.Long, GameOption.Short, SwitchType)),
+            Section("speed", _speedSwitch = Choice("Speed", GameOption.Slow, GameOption.Fast, SwitchSpeed)),
+            Section("double", _doubleSwitch = Choice("Double", GameOption.NoCube, GameOption.Cube, SwitchDouble)),
+            Card(Row(
+                    Icon("icon_lock").Tinted(Palette.Brass),
+                    _privateLabel = Label(Style.Body).Left().Grow(),
+                    PrivateGame = Toggle().Named(nameof(PrivateGame))).Spaced(20).Padded(28, 0)).Tall(KeyHeight),
+            PrimaryButton("create", CreateGame).Named("CreateButton")));
         Slider.Changed += CorrectSlider;
         PrivateGame.Changed += SwitchPrivate;
     }
@@ -36,7 +35,7 @@ public sealed partial class CreateMenu
 
     private static ToogleButton Choice(string name, GameOption left, GameOption right, Action<int> choose)
     {
-        var choice = new ToogleButton(left.Segment().Wide(0), right.Segment().Wide(0));
+        var choice = new ToogleButton(left.Segment().Wide(0), right.Segment().Wide(0)).Tall(KeyHeight);
         choice.ButtonLeft.Name = $"{name}1Button";
         choice.ButtonRight.Name = $"{name}2Button";
         choice.Toggle += side => choose((side == 0 ? left : right).Value);

@@ -15,14 +15,13 @@ public sealed class FiltresMenu : Node
 
     public FiltresMenu()
     {
-        Add(Scroll(Column(
-                StakeCard(BetText = Label(Style.Display), BetSlider = new RangeSlider()),
-                Section("game_type", Pair("Type", Filter.Types, "Long", "Short")),
-                Section("speed", Pair("Speed", Filter.Speeds, "Slow", "Fast")),
-                Section("double", Pair("Double", Filter.Doubles, "No", "Yes")),
-                Space(0),
-                PrimaryButton("show_games", Navigator.Back).Named("ShowGamesButton"))
-            .Spaced(28).Padded(Margin, Margin)));
+        Add(Form(
+            StakeCard(BetText = Label(Style.Display), BetSlider = new RangeSlider()),
+            Section("game_type", Pair("Type", Filter.Types, "Long", "Short")),
+            Section("speed", Pair("Speed", Filter.Speeds, "Slow", "Fast")),
+            Section("double", Pair("Double", Filter.Doubles, "No", "Yes")),
+            Space(0),
+            PrimaryButton("show_games", Navigator.Back).Named("ShowGamesButton")));
         BetSlider.Changed += SaveRange;
     }
 
@@ -46,7 +45,7 @@ public sealed class FiltresMenu : Node
         return Row(
                 new FilterButton(filter, filter.First, Log).Named($"{name}1Button"),
                 new FilterButton(filter, filter.Second, Log).Named($"{name}2Button"))
-            .Spaced(16).Aligned(Align.Stretch).Tall(88);
+            .Spaced(16).Aligned(Align.Stretch).Tall(KeyHeight);
 
         void Log(GameOption option) =>
             Statistic.LogEvent("Filtres", $"Switch {name}", option == filter.First ? firstLabel : secondLabel);

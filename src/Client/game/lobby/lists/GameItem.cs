@@ -7,6 +7,7 @@ public sealed class GameItem : ListRow
 {
     private const float IconSize = 48;
 
+    private readonly Label _terms;
     private GameEntry? _game;
 
     public GameItem()
@@ -15,10 +16,12 @@ public sealed class GameItem : ListRow
         Cells(
             Row(Icon("icon_points", 44), BetText = Label(Style.Title).Tinted(Palette.Brass).Left().Grow())
                 .Spaced(10).Wide(150),
-            Row(
-                Private = Icon("icon_lock", 32).Tinted(Palette.Mist),
-                Premium = Icon("icon_premium", 40),
-                NameText = Label(Style.Body).Left().Grow()).Spaced(10).Grow(),
+            Column(
+                Row(
+                    Private = Icon("icon_lock", 30).Tinted(Palette.Brass),
+                    Premium = Icon("icon_premium", 38),
+                    NameText = Label(Style.Body).Left().Grow()).Spaced(10),
+                _terms = Label(Style.Caption).Left()).Grow(),
             Row(Type = Feature(), Speed = Feature(), Double = Feature()).Spaced(18));
     }
 
@@ -36,15 +39,19 @@ public sealed class GameItem : ListRow
         Delimiter.Active = hasNext;
         EmojiHelper.CheckAndParseEmoji(NameText, game.Name);
         BetText.Text = Utils.FormatNumber(game.Bet);
-        Type.Sprite = GameOption.OfType(game.Type).Icon;
-        Speed.Sprite = (game.IsFast ? GameOption.Fast : GameOption.Slow).Icon;
-        Double.Sprite = (game.HasCube ? GameOption.Cube : GameOption.NoCube).Icon;
-
-        // What makes a game special stands out; the ordinary choice recedes.
-        Speed.Color = game.IsFast ? Color.White : Palette.Faint;
-        Double.Color = game.HasCube ? Color.White : Palette.Faint;
         Premium.Active = game.IsPremium;
         Private.Active = game.IsPrivate;
+
+        var type = GameOption.OfType(game.Type);
+        var speed = game.IsFast ? GameOption.Fast : GameOption.Slow;
+        var cube = game.HasCube ? GameOption.Cube : GameOption.NoCube;
+        (Type.Sprite, Speed.Sprite, Double.Sprite) = (type.Icon, speed.Icon, cube.Icon);
+
+        // What makes a game special stands out and is named; the ordinary choice recedes.
+        Speed.Color = game.IsFast ? Color.White : Palette.Faint;
+        Double.Color = game.HasCube ? Color.White : Palette.Faint;
+        var named = new[] { type, speed, cube }.Except([GameOption.Slow, GameOption.NoCube]);
+        _terms.Text = string.Join(" · ", named.Select(option => User.Translate[option.Key]));
     }
 
     private static Image Feature() => new Image { Mode = ImageMode.Fit }.Sized(IconSize);

@@ -7,7 +7,7 @@ public sealed class SelectServer : Node
 
     public SelectServer() => this.Fill(new Insets(0, Header.Height, 0, 0)).With(
         new Box(Color.Black.WithAlpha(0.45f)).OnPress(MainUI.HideServers),
-        Sheet(_serversContainer).Sized(520, 0).Fit(Axes.Vertical).At(Anchor.TopRight, -16, -16));
+        Sheet(_serversContainer).Wide(520).Fit().At(Anchor.TopRight, -16, -16));
 
     public void Close()
     {
