@@ -42,7 +42,7 @@ internal sealed class CeremonyPack : IResourcePack
         var fan = Polygon(default, Polar(50, -7), Polar(50, 7)).Around(12);
         canvas.Fill(fan, Dye.Radial(gold, Metal.Gold.Mid.Faded(0.5f), Metal.Gold.Mid.Faded(0)));
         canvas.Fill(Circle(30), Dye.Radial(gold.Faded(0.7f), gold.Faded(0)));
-        canvas.Fill(Ornaments.Sparkle.Scaled(0.05f).At(0, -36).Turned(15).Around(4), gold);
+        canvas.Fill(Ornaments.Sparkle.Scaled(0.05f).At(0, -36).Turned(45).Around(4), gold);
     }
 
     private static void PaintRosette(SKCanvas canvas)

@@ -3,9 +3,9 @@ namespace Duvarlin.Client;
 /// <summary>The pop-up for an achievement earned or an item received.</summary>
 public sealed class Achieve : SpiralPopup<(string Id, string Title, bool IsAsset)>
 {
-    private readonly Label _kind = Label(Style.Title with { Color = Palette.Brass });
+    private readonly Label _kind = Label(PlateStyle);
 
-    public Achieve() => Add(_kind.Sized(600, 48).At(Anchor.Center, y: -256));
+    public Achieve() => AddPlate(_kind);
 
     /// <summary>Queues the award, unless the same one is in the queue already.</summary>
     public void Show(string name, string title, bool isAsset)

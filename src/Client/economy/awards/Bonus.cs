@@ -7,6 +7,7 @@ public sealed class Bonus : SpiralPopup<int>
     {
         Image.Sprite = ImagesCache.GetSprite("award_rosette");
         Text.Translating("bonus");
+        AddPlate(Translated(PlateStyle, "day_bonus"));
         Add(
             TextX = Label(Style.Display, "×").Sized(48, 100),
             BonusNumber = Label(Style.Display with { Size = 72 }).Sized(96, 100).At(Anchor.Center, 15, PictureY));

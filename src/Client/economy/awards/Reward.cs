@@ -3,9 +3,7 @@ namespace Duvarlin.Client;
 /// <summary>The pop-up for a tournament place: its medal, its name and its coins.</summary>
 public sealed class Reward : SpiralPopup<(int Coins, string Place)>
 {
-    public Reward() => Add(
-        Row(Icon("icon_coins", 56), ValueText = Label(Style.Heading with { Color = Palette.Brass }))
-            .Spaced(14).Centered().Sized(600, 64).At(Anchor.Center, y: -262));
+    public Reward() => AddPlate(Icon("icon_coins"), ValueText = Label(PlateStyle));
 
     public Label PlaceText => Text;
 

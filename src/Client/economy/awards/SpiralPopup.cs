@@ -17,6 +17,7 @@ public abstract class SpiralPopup<TAward> : AwardPopup
     private readonly Queue<TAward> _queue = [];
 
     protected SpiralPopup() : base(raysSize: 720, PictureY) => Add(
+        Picture("award_shade").Sized(400).At(Anchor.Center, y: PictureY),
         Image = new Image { Mode = ImageMode.Fit }.Sized(280).At(Anchor.Center, y: PictureY),
         Picture("award_ribbon").Sized(620, 124).At(Anchor.Center, y: -170)
             .With(Text = Label(Style.Heading).Fill(new Insets(90, 14, 90, 38))));
@@ -29,6 +30,8 @@ public abstract class SpiralPopup<TAward> : AwardPopup
     /// <summary>The awards that wait, after the one being shown.</summary>
     protected IEnumerable<TAward> Pending => _queue;
 
+    protected static Style PlateStyle => Style.Title with { Size = 30, Color = Palette.Brass };
+
     protected virtual bool IsFree => !AchieveBonusQueue.IsBusy && !Collection.IsBusy;
 
     protected virtual float PollSeconds => 0.5f;
@@ -36,6 +39,12 @@ public abstract class SpiralPopup<TAward> : AwardPopup
     protected abstract void Fill(TAward award);
 
     protected virtual void OnLanded() { }
+
+    /// <summary>Hangs a dark plate with these cells under the ribbon.</summary>
+    protected void AddPlate(params ReadOnlySpan<Node> cells) => Add(
+        new Box(Palette.DeepFelt, 34) { Outline = Palette.Brass, Shadow = 8 }
+            .With(Row(cells).Spaced(12).Padded(32, 0).Centered())
+            .At(Anchor.Center, y: -252).Tall(68).Fit());
 
     protected void Enqueue(TAward award)
     {

@@ -9,6 +9,7 @@ public sealed partial class TournamentsMenu
     private readonly Label _titleText = Label(Style.Display with { Size = 50, Color = Palette.Brass });
     private readonly Label _dateText = Label(s_fact with { Color = Palette.Mist });
     private readonly Podium _rewardsObject = new();
+    private readonly Node _emblem = Stack(Picture("award_rays").Sized(380), Icon("tour/champ_gold", 240));
     private readonly Podium _popupRewards = new();
     private readonly Label _beginTimeText = Label(s_fact).Left();
     private readonly Label _finishTimeText = Label(s_fact).Left();
@@ -21,7 +22,7 @@ public sealed partial class TournamentsMenu
     private readonly Label _priceRegisterText = Label(Style.Heading);
     private readonly Label _endText = Label(Style.Heading);
     private readonly Label _infoText = Label(Style.Body).Wrapped();
-    private readonly Label _rulesText = Label(s_fact).Left().Wrapped();
+    private readonly Label _rulesText = Label(s_fact with { Size = 28 }).Left().Wrapped();
     private readonly Showcase _rulesPopup = new();
     private readonly Showcase _rewardsPopup = new();
     private readonly Node _contentRect;
@@ -36,14 +37,14 @@ public sealed partial class TournamentsMenu
         ActionButton = PrimaryButton(null, Action).WithIcon(_priceObject).Named(nameof(ActionButton));
         _rewardsButton = FeltButton("tour_awards", ShowAwards).Tall(76).Named("RewardsButton");
         Add(
-            _contentRect = Column(Stack(_rewardsObject).Grow(), _rewardsButton, Facts())
+            _contentRect = Column(Stack(_rewardsObject, _emblem).Grow(), _rewardsButton, Facts())
                 .Spaced(12).Padded(new Insets(Margin, 36, Margin, 16)),
             Column(_titleText, _dateText).AlongTop(112, below: 14, left: Margin, right: Margin),
             new Box(Palette.Shade).AlongBottom(StandingHeight).With(
                 new Box(Palette.Brass.WithAlpha(0.6f)).AlongTop(3),
                 Column(StagesObject, WinImage, _endText, _infoText, TimerText, ActionButton)
                     .Spaced(18).Padded(Margin, 12).Justified(Align.Center)),
-            _rulesPopup.Holding(Scroll(Column(_rulesText).Padded(16, 8)).Tall(600)),
+            _rulesPopup.Holding(Scroll(Column(_rulesText).Padded(16, 8)).Tall(720)),
             _rewardsPopup.Holding(Stack(_popupRewards).Tall(420)));
         Listen();
     }
@@ -76,7 +77,8 @@ public sealed partial class TournamentsMenu
     private void PlaceAwards()
     {
         var isTablet = Device.IsTablet();
-        (_rewardsButton.Active, _rewardsObject.Active) = (isTablet, !isTablet);
+        _rewardsButton.Active = _emblem.Active = isTablet;
+        _rewardsObject.Active = !isTablet;
         _contentRect.Fill(new Insets(0, isTablet ? 80 : 100, 0, StandingHeight));
     }
 

@@ -16,11 +16,11 @@ internal sealed record TourFormat(Localized Title, GameType Type, int WinsNeeded
 
         <b>No stakes.</b> The entry fee is all that you pay, and there is no doubling cube.
 
-        <b>Be on time.</b> You have {Pace.MatchArrival.TotalMinutes} minutes to come to each match.
-        If you stay away or leave, you lose it.
+        <b>Be on time.</b> You have {Pace.MatchArrival.TotalMinutes} minutes to come to each match, or you lose it.
 
         <b>Medals.</b> The finalists take gold and silver; the losers of the semi-finals play for bronze.
-        Every medal comes with coins and items that no shop sells.
+
+        <b>Prizes.</b> Every medal comes with coins and items that no shop sells.
 
         Computer players take the free places.
         """,
@@ -29,11 +29,11 @@ internal sealed record TourFormat(Localized Title, GameType Type, int WinsNeeded
 
         <b>Без ставок.</b> Вы платите только взнос, куба удвоения нет.
 
-        <b>Не опаздывайте.</b> На явку к матчу даётся {Pace.MatchArrival.TotalMinutes} мин.
-        Неявка или уход считаются поражением.
+        <b>Не опаздывайте.</b> На явку к матчу даётся {Pace.MatchArrival.TotalMinutes} мин., иначе засчитывается поражение.
 
         <b>Медали.</b> Финалисты получают золото и серебро, проигравшие в полуфиналах играют за бронзу.
-        К медали прилагаются монеты и предметы, которых нет в продаже.
+
+        <b>Призы.</b> К медали прилагаются монеты и предметы, которых нет в продаже.
 
         Свободные места занимают компьютерные игроки.
         """);
