@@ -7,7 +7,9 @@ public sealed class RankingTests : IDisposable
     private readonly TestServer _server = new();
     private readonly WirePlayer _ann;
 
-    /// <summary>Fifty others with ratings of 500 down to 10; the season and the winnings rank them the other way.</summary>
+    /// <summary>
+    /// Fifty others with ratings of 500 down to 10; the season and the winnings rank them the other way.
+    /// </summary>
     public RankingTests()
     {
         _ann = _server.Player("Ann");
@@ -17,7 +19,8 @@ public sealed class RankingTests : IDisposable
             foreach (var n in Enumerable.Range(1, 50))
             {
                 var other = world.Accounts.Create($"P{n}");
-                (other.Score, other.SeasonScore, other.PointsWon, other.SeasonPointsWon) = (510 - 10 * n, n, 2 * n, 3 * n);
+                (other.Score, other.SeasonScore) = (510 - 10 * n, n);
+                (other.PointsWon, other.SeasonPointsWon) = (2 * n, 3 * n);
             }
         });
     }
@@ -66,7 +69,8 @@ public sealed class RankingTests : IDisposable
         Assert.Equal((0, 255), ((int)ann.State["score_s"]!, (int)ann.State["score"]!));
         ann.Send("achieve_select", new { id = "medal_gold" }).ExpectNo("err");
 
-        IEnumerable<(string?, int)> Hall(string medal) => ann.Send($"get_hall_{medal}").Expect("hall")["items"]!.AsObject()
+        IEnumerable<(string?, int)> Hall(string medal) =>
+            ann.Send($"get_hall_{medal}").Expect("hall")["items"]!.AsObject()
             .Select(group => group.Value![0]!["user"]!).Select(user => ((string?)user["name"], (int)user["count"]!));
     }
 }

@@ -13,7 +13,9 @@ public static partial class User
         _ => PlayerTourStatus.IDLE,
     });
 
-    /// <summary>Gives a player without a stage the first one. The match for third place, negative too, is a stage.</summary>
+    /// <summary>
+    /// Gives a player without a stage the first one. The match for third place, negative too, is a stage.
+    /// </summary>
     public static void EnterTourStage(int startStage)
     {
         if (HasTourBegun && TournamentStage == (int)PlayerTourStage.FINISHED)

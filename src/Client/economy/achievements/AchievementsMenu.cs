@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>Every achievement, with those earned and the one worn. The catalogue is asked for once a language.</summary>
+/// <summary>
+/// Every achievement, with those earned and the one worn. The catalogue is asked for once a language.
+/// </summary>
 public sealed class AchievementsMenu : Node
 {
     public const int SCREEN_ID = 508;

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Duvarlin.Client;
 
-/// <summary>What every award is shown on: two fans of light that turn against each other. Touches pass through.</summary>
+/// <summary>
+/// What every award is shown on: two fans of light that turn against each other. Touches pass through.
+/// </summary>
 public abstract class AwardPopup : Node
 {
     private const float RotationSpeed = 60;

@@ -23,7 +23,8 @@ public sealed class Reward : SpiralPopup<(int Coins, string Place)>
     {
         var words = User.Translate;
         PlaceText.Text = words[$"tour_{award.Place}"];
-        ValueText.Text = $"{award.Coins} {Utils.Pluralize(award.Coins, words["coin1"], words["coin2"], words["coin3"])}";
+        var coins = Utils.Pluralize(award.Coins, words["coin1"], words["coin2"], words["coin3"]);
+        ValueText.Text = $"{award.Coins} {coins}";
         Image.Sprite = ImagesCache.GetSprite($"tour/champ_{award.Place}");
     }
 

@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>A row for an item or an achievement. A click on its picture previews it; one elsewhere selects it.</summary>
+/// <summary>
+/// A row for an item or an achievement. A click on its picture previews it; one elsewhere selects it.
+/// </summary>
 public abstract class CatalogRow : ListRow
 {
     private const float IconSize = 92;

@@ -72,7 +72,8 @@ public abstract class ItemListMenu : Node
 
     protected void UpdateIcons() => _list.Refresh();
 
-    private void FillRow(InventoryItem row, int index) => row.FillItem(Entries[index], Entries.ElementAtOrDefault(index + 1));
+    private void FillRow(InventoryItem row, int index) =>
+        row.FillItem(Entries[index], Entries.ElementAtOrDefault(index + 1));
 
     private string NameOf(string asset) =>
         Entries.FirstOrDefault(entry => entry["id"].Value == asset)?["name"].Localized() ?? "";

@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>The 25 smiles of a set as the table's picker lays them out; of a collection, with the pieces held.</summary>
+/// <summary>
+/// The 25 smiles of a set as the table's picker lays them out; of a collection, with the pieces held.
+/// </summary>
 public sealed class PreviewSmiles : Showcase
 {
     private const int CellCount = 25;

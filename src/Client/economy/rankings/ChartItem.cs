@@ -27,7 +27,8 @@ public sealed class ChartItem : ListRow
                 Row(ValueText = Label(Style.Title), Selector = Icon(Star, 40)).Spaced(10))
                 .Spaced(24).Padded(new Insets(20, 0, Margin, 0)),
             _group = Stack(
-                GroupText = Label(Style.Title with { Color = Palette.Brass }).Left().AlongBottom(56, 12, Margin, Margin),
+                GroupText = Label(Style.Title with { Color = Palette.Brass }).Left()
+                    .AlongBottom(56, 12, Margin, Margin),
                 new Box(Palette.Brass.WithAlpha(0.6f)).AlongBottom(3, left: Margin, right: Margin)));
         Activated += ShowUserInfo;
         this.ListenWhileShown("UPDATE_MARK", (id, _) =>
@@ -50,7 +51,8 @@ public sealed class ChartItem : ListRow
 
     public void FillItem(JSONNode item, JSONNode? nextItem, string type) => Guard.Run("ChartItem FillItem: ", () =>
     {
-        ShowRank(item["place"].AsInt, item["count"], type == ChartsMenu.ByScore ? Star : "button_leaderboard_win_press");
+        var icon = type == ChartsMenu.ByScore ? Star : "button_leaderboard_win_press";
+        ShowRank(item["place"].AsInt, item["count"], icon);
         ShowUser(item["user_id"].Value, item, item["pw"].AsInt);
         Delimiter.Active = nextItem is not null;
     });

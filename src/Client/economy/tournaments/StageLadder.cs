@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>The rounds of a tournament from its first to the final, with the match for third place branching off.</summary>
+/// <summary>
+/// The rounds of a tournament from its first to the final, with the match for third place branching off.
+/// </summary>
 public sealed class StageLadder : Node
 {
     private const float Width = 770;

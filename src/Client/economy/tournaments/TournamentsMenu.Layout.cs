@@ -57,7 +57,8 @@ public sealed partial class TournamentsMenu
     private static Image FactIcon(string? sprite) =>
         (sprite is null ? new Image().Sized(34) : Icon(sprite, 34)).Tinted(Palette.Brass);
 
-    private static LinearLayout Fact(Node icon, params ReadOnlySpan<Node> words) => Row(42, [icon, .. words]).Spaced(14);
+    private static LinearLayout Fact(Node icon, params ReadOnlySpan<Node> words) =>
+        Row(42, [icon, .. words]).Spaced(14);
 
     private Node Facts() => Card(Column(
         Row(

@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>The announced tournament, the player's standing in it, and one button for whatever he can do next.</summary>
+/// <summary>
+/// The announced tournament, the player's standing in it, and one button for whatever he can do next.
+/// </summary>
 public sealed partial class TournamentsMenu : Node
 {
     public const int SCREEN_ID = 523;

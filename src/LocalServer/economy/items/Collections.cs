@@ -45,7 +45,9 @@ internal sealed class Collections
         Achievements.Award(account, "collector");
     }
 
-    /// <summary>Draws a piece, and once more after one that the player has, so that the last few stay in reach.</summary>
+    /// <summary>
+    /// Draws a piece, and once more after one that the player has, so that the last few stay in reach.
+    /// </summary>
     public void GiveAny(Account account)
     {
         var collection = All[_world.Random.Next(All.Count)];

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Duvarlin.LocalServer;
 
-/// <summary>The leaderboards, by rating and by points won, overall and for the season. Ties go to the older account.</summary>
+/// <summary>
+/// The leaderboards, by rating and by points won, overall and for the season. Ties go to the older account.
+/// </summary>
 internal sealed class Rankings
 {
     public const int PageSize = 20;

@@ -1,6 +1,8 @@
 namespace Duvarlin.LocalServer;
 
-/// <summary>Plays a match between two house players out at once, without a table, so that nobody waits for it.</summary>
+/// <summary>
+/// Plays a match between two house players out at once, without a table, so that nobody waits for it.
+/// </summary>
 internal static class HouseMatch
 {
     public static bool FirstWins(TourFormat format, Random random)

@@ -29,7 +29,7 @@ internal sealed record TourFormat(Localized Title, GameType Type, int WinsNeeded
 
         <b>Без ставок.</b> Вы платите только взнос, куба удвоения нет.
 
-        <b>Не опаздывайте.</b> На явку к матчу даётся {Pace.MatchArrival.TotalMinutes} мин., иначе засчитывается поражение.
+        <b>Не опаздывайте.</b> Придите на матч в течение {Pace.MatchArrival.TotalMinutes} минут, иначе вы проиграете.
 
         <b>Медали.</b> Финалисты получают золото и серебро, проигравшие в полуфиналах играют за бронзу.
 

@@ -3,6 +3,9 @@ namespace Duvarlin.LocalServer;
 // The draw, the matches and the medals.
 internal sealed partial class Tournaments
 {
+    /// <summary>When the finish is put off: well before it, since a client stops offering to play there.</summary>
+    private static readonly TimeSpan OvertimeAfter = TimeSpan.FromMinutes(45);
+
     private IDisposable? _overtime;
 
     private void Begin()
@@ -24,7 +27,8 @@ internal sealed partial class Tournaments
             UPDATE entries SET status = {TourStatus.Play}, stage = {Current.StartStage} WHERE tournament = {Current.Id}
             """);
         Publish(Current with { Period = Period.Play });
-        _overtime = _world.Loop.Every(PlayingTime * 0.75, () => Publish(Current with { Finish = _world.Now + PlayingTime }));
+        _overtime =
+            _world.Loop.Every(OvertimeAfter, () => Publish(Current with { Finish = _world.Now + PlayingTime }));
 
         var players = humans.Concat(Shuffled(_world.Accounts.House)).Take(Bracket.PlayersAt(Current.StartStage));
         bracket.Begin(Shuffled(players), Current.StartStage);
@@ -50,7 +54,7 @@ internal sealed partial class Tournaments
         var rules = new MatchRules(Venue.Name, first.Id, second.Id, format.Type, IsFast, format.WinsNeeded);
         _tables.OpenMatch(rules, winner => decide(_world.Accounts.Get(winner)));
         foreach (var player in new[] { first, second }.Where(player => !player.IsHouse && !player.IsOnline))
-            _world.Push.Send(player, new { Type = "tour_start_not", Alert = $"{format.Title.En}: your match is ready" });
+            _world.Push.Send(player, new { Type = "tour_start_not", Alert = $"{format.Title.En}: time to play!" });
     }
 
     private void SetStanding(Account player, TourStatus status, int stage)
