@@ -60,5 +60,6 @@ internal static class Features
         world.Add(new Shops(world, freePoints));
         world.Add(new AdNetwork(world, freePoints));
         world.Add(new CoinStore(world));
+        world.Add(new CoinGifts(world, world.Add(new Gifts(world, world.Get<Chat>(), world.Get<Collections>()))));
     }
 }

@@ -10,6 +10,8 @@ public sealed class CoreServices()
         User.Init(this);
         Auth.Init();
         AuthGoogle.Init();
+        Billing.Wake();
+        Ads.Wake();
         Push.Init();
         Browser.Init();
         Mail.Init();

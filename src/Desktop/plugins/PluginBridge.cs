@@ -31,9 +31,11 @@ internal sealed class PluginBridge(PluginContext context) : IPluginBridge, IDisp
     private object Create(string className) => className switch
     {
         "activity" => new ActivityPlugin(context),
+        "com.tessavo.ads.Plugin" => new AdsPlugin(),
         "com.tessavo.auth.Plugin" => new AuthPlugin(),
         "com.tessavo.bar.Plugin" => new BarPlugin(),
         "com.tessavo.base.Plugin" => new BasePlugin(context),
+        "com.tessavo.billing2.Plugin" => new StorePlugin(),
         "com.tessavo.browser.Plugin" => new BrowserPlugin(),
         "com.tessavo.clipboard.Plugin" => new ClipboardPlugin(context),
         "com.tessavo.fbpush.Plugin" => new PushPlugin(context),

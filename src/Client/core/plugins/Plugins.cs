@@ -5,8 +5,7 @@ public sealed class Plugins : Node
 {
     public const string ANDROID_CLASS_MASK = "com.tessavo.{0}.Plugin";
 
-    // WIRE(Billing2): add new Billing2() as the third
-    public Plugins() => Add(new Gallery(), new Share());
+    public Plugins() => Add(new Gallery(), new Share(), new Billing2());
 
     /// <summary>Calls a method of the plug-in with that short name. A failure of the bridge reaches the caller.</summary>
     public static object? Call(string plugin, string method, params object[] arguments) =>

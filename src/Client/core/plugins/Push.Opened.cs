@@ -19,7 +19,7 @@ public static partial class Push
                 Connector.SendCommand("present_confirm", new TypedJson
                 {
                     ["pin"] = push["pin"],
-                    // WIRE(SendCoinsMenu): ["verify_code"] = SendCoinsMenu.VerifyCode,
+                    ["verify_code"] = SendCoinsMenu.VerifyCode,
                 });
                 break;
             case "friendship_request":

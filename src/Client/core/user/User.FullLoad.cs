@@ -19,7 +19,7 @@ public static partial class User
         AuthGoogle.Finish();
         Push.UpdateToken();
         Push.CheckNotification();
-        // WIRE(Billing): Billing.CheckPurchases();
+        Billing.CheckPurchases();
         Statistic.SetUserId(RID);
         Marks.Init();
         Cloud.AutoConnect(IsRegistred);

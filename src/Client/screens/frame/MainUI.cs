@@ -118,11 +118,11 @@ public sealed partial class MainUI : Node
     private void SwitchListeners(bool value)
     {
         EventManager.StopListening(User.COMMAND, OnConfigLoad);
-        EventManager.StopListening("BLL_CMD", OnBillingAction); // WIRE(Billing): use its constants, three times here
+        EventManager.StopListening(Billing.COMMAND, OnBillingAction);
         if (!value)
             return;
         EventManager.StartListening(User.COMMAND, OnConfigLoad);
-        EventManager.StartListening("BLL_CMD", OnBillingAction);
+        EventManager.StartListening(Billing.COMMAND, OnBillingAction);
     }
 
     private void OnUICommand(string? code, string? payload)
@@ -170,7 +170,7 @@ public sealed partial class MainUI : Node
 
     private void OnBillingAction(string? code, string? payload)
     {
-        if (code != "BPV")
+        if (code != Billing.PURCHASES_VERIFIED)
             return;
         Navigator.SwitchLoader(false);
         SoundManager.Play("coins_clang");

@@ -8,7 +8,6 @@ namespace Duvarlin.LocalServer;
 /// </summary>
 internal sealed class CoinStore
 {
-    private const string TillPath = "/store/pay";
     private const int KeyBytes = 32;
     private const int SettledOrdersListed = 50;
 
@@ -36,7 +35,7 @@ internal sealed class CoinStore
 
         world.Router.On("get_android_purchase_ids", List);
         world.Router.On("verify_purchase", Verify);
-        world.Web.Post(TillPath, Pay);
+        world.Web.Post("/store/pay", Pay);
     }
 
     private static Product? Find(string id) => Array.Find(Products, product => product.Id == id);
@@ -52,7 +51,6 @@ internal sealed class CoinStore
             Price = FormattableString.Invariant($"${product.Dollars:F2}"),
             Currency = "USD",
         }),
-        till = _world.Web.Url(TillPath),
         buyer = request.Account.Id,
         settled = _world.Db.Query(
             $"SELECT id FROM orders WHERE account = {request.Account} ORDER BY rowid DESC LIMIT {SettledOrdersListed}",

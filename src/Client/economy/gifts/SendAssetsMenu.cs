@@ -1,0 +1,36 @@
+namespace Duvarlin.Client;
+
+/// <summary>The items that can be bought for the chat partner.</summary>
+public sealed class SendAssetsMenu() : GiftListMenu("SendAssetsMenu OnAssetsLoad: ", "gift_no_assets")
+{
+    public const int SCREEN_ID = 513;
+
+    /// <summary>The recipient. The chat sets it before it shows this menu.</summary>
+    public static string? UID { get; set; }
+
+    public override string Recipient => UID ?? "";
+
+    protected override void OnEnable()
+    {
+        Navigator.SwitchLoader(true);
+        Connector.SendCommand("get_gift_assets", JsonText.Id(UID));
+        Statistic.LogScreen("SendAssets");
+    }
+
+    protected override void OnAnswer(string command, string? data)
+    {
+        switch (command)
+        {
+            case "gift_assets":
+                ShowCatalog(JSONNode.Parse(data));
+                Listed();
+                break;
+            case "gift_asset_success":
+                Given();
+                break;
+            case "err":
+                Navigator.SwitchLoader(false);
+                break;
+        }
+    }
+}
