@@ -1,11 +1,28 @@
 namespace Duvarlin.Desktop;
 
-/// <summary>Something of the device's that covers the app: it takes every touch and key, and Escape dismisses it.</summary>
+/// <summary>
+/// Something of the device's that covers the app: it takes every touch and key, and back dismisses it.
+/// </summary>
 internal abstract class Cover : Node, IKeyboardTarget
 {
     private const float FadeIn = 0.15f;
 
     protected Cover() => this.Blocking();
+
+    Vector2 IKeyboardTarget.CaretOnScreen => default;
+
+    bool IKeyboardTarget.OnKey(KeyPress press)
+    {
+        if (press.Key == Key.Back)
+            Dismiss();
+        return true;
+    }
+
+    void IKeyboardTarget.OnText(string text) { }
+
+    void IKeyboardTarget.OnComposition(string text) { }
+
+    void IKeyboardTarget.OnFocusLost() { }
 
     protected abstract void Dismiss();
 
@@ -13,5 +30,11 @@ internal abstract class Cover : Node, IKeyboardTarget
     {
         Stage.Current.Keyboard.Focus = this;
         StartRoutine(Tween(FadeIn, t => Alpha = t));
+    }
+
+    protected override void OnDisable()
+    {
+        if (Stage.Current.Keyboard.Focus == this)
+            Stage.Current.Keyboard.Focus = null;
     }
 }

@@ -20,6 +20,9 @@ public static class SoundManager
         set => Host.Current.Audio.SetVolume(_volume = value);
     }
 
+    /// <summary>Plays one of the three sounds of paying.</summary>
+    public static void PlaySpendCoins() => Play($"spend_coins/sc_{Chance.Range(1, 4)}");
+
     /// <summary>Plays "Sounds/" + name. On a busy channel the request is dropped, unless it is forced.</summary>
     public static void Play(string name, SoundChannel channel = SoundChannel.First, bool forceInterrupt = false) =>
         Guard.Run("SoundManager Play: ", () =>

@@ -28,7 +28,9 @@ public static class Ads
             ? stored
             : ConsentStatus.NOT_SELECTED);
 
-    /// <summary>Asks whether a reward may be earned now. The callback gets the end of the wait, if any, and a count.</summary>
+    /// <summary>
+    /// Asks whether a reward may be earned now. The callback gets the end of the wait, if any, and a count.
+    /// </summary>
     public static void Validate(Action<string?, int> callback)
     {
         _callback = callback;

@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>One rewarded advertisement of the device's ad service. Only the newest one hears the service's events.</summary>
+/// <summary>
+/// One rewarded advertisement of the device's ad service. Only the newest one hears the service's events.
+/// </summary>
 public sealed class RewardedAd(string unit)
 {
     private const string Plugin = "ads";

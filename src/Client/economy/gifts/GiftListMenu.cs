@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>A list of things to give to the chat partner. It asks the server at each showing and closes on success.</summary>
+/// <summary>
+/// A list of things to give to the chat partner. It asks the server at each showing and closes on success.
+/// </summary>
 public abstract class GiftListMenu : ItemListMenu
 {
     private readonly Node _nothingToGive;

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Duvarlin.Client;
 
-/// <summary>Gives coins to the chat partner. The push component confirms the gift with <see cref="VerifyCode"/>.</summary>
+/// <summary>
+/// Gives coins to the chat partner. The push component confirms the gift with <see cref="VerifyCode"/>.
+/// </summary>
 public sealed partial class SendCoinsMenu : Node
 {
     public const int SCREEN_ID = 514;

@@ -55,7 +55,9 @@ public static class Billing
 
     public static void FinishPurchase(string orderId) => Billing2.Finish(orderId);
 
-    /// <summary>Part of the full load. This store hands over unfinished purchases with its list, so nothing is due.</summary>
+    /// <summary>
+    /// Part of the full load. This store hands over unfinished purchases with its list, so nothing is due.
+    /// </summary>
     public static void CheckPurchases() { }
 
     public static decimal GetPriceByProductAnd(string productId) =>

@@ -42,7 +42,7 @@ public sealed partial class TournamentsMenu : Node
 
     private static void OnRegistered()
     {
-        SoundManager.Play($"spend_coins/sc_{Chance.Range(1, 4)}");
+        SoundManager.PlaySpendCoins();
         Statistic.LogEvent(Category, "Register confirm");
         Navigator.SwitchLoader(false);
         Navigator.ShowNotice("tour_register_confirm");

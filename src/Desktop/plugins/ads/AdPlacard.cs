@@ -39,7 +39,8 @@ internal sealed class AdPlacard : Cover
 
     public event Action? Closed;
 
-    public void ShowOutcome(bool isRewarded) => _status.Text = User.Translate[isRewarded ? "ad_rewarded" : "ad_not_rewarded"];
+    public void ShowOutcome(bool isRewarded) =>
+        _status.Text = User.Translate[isRewarded ? "ad_rewarded" : "ad_not_rewarded"];
 
     protected override void Start() => StartRoutine(Play());
 

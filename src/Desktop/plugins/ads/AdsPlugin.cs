@@ -2,7 +2,9 @@ using System.Text.Json.Nodes;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>An ad service that shows placards of the game's own, and reports each completed view to the service.</summary>
+/// <summary>
+/// An ad service that shows placards of the game's own, and reports each completed view to the service.
+/// </summary>
 internal sealed class AdsPlugin : Plugin
 {
     private volatile LoadedAd? _loaded;

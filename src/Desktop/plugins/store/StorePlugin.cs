@@ -15,7 +15,9 @@ internal sealed class StorePlugin : Plugin
 
     public StorePlugin() => _unfinished = new UnfinishedPurchases(Stage.Host.Secrets);
 
-    /// <summary>Lists the products, and then delivers again whatever this buyer has paid for and not been given.</summary>
+    /// <summary>
+    /// Lists the products, and then delivers again whatever this buyer has paid for and not been given.
+    /// </summary>
     public void Request(string purchaseIds)
     {
         _listing = Read(purchaseIds);
