@@ -63,7 +63,10 @@ public static class Ads
         Device.GetAdvertisingID(_ =>
         {
             Statistic.LogEvent("Ads", "Load reward");
-            rewarded.Load(_consent == ConsentStatus.NOT_PERSONALIZED ? new TypedJson { ["npa"] = "1" } : new TypedJson());
+            var extras = new TypedJson();
+            if (_consent == ConsentStatus.NOT_PERSONALIZED)
+                extras["npa"] = "1";
+            rewarded.Load(extras);
         });
     }
 

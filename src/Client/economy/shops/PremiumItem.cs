@@ -21,7 +21,7 @@ public sealed class PremiumItem : ShopRow
         (_id, _price, _days) = (item["id"].Value, item["price"].AsInt, item["quantity"].AsInt);
         PriceText.Text = Utils.FormatScore(_price);
         ForText.Text = User.Translate["for"];
-        DaysText.Text = $"{_days} {Utils.Pluralize(_days, "day1", "day2", "day3")}";
+        DaysText.Text = $"{_days} {User.Translate[Utils.Pluralize(_days, "day1", "day2", "day3")]}";
     }
 
     protected override void Buy()

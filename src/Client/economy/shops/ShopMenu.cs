@@ -11,7 +11,7 @@ public abstract class ShopMenu : Node
     {
         Category = category;
         Add(_list = new RowList<ShopRow>(
-            () => CreateRow().OnPress(MainUI.CloseProfile),
+            () => CreateRow().OnPress(() => MainUI.CloseProfile()),
             (row, index) => row.Fill(_rows, index)));
         this.ListenWhileShown(User.COMMAND, User.FULL_LOAD, Load);
     }

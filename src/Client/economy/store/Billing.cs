@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Duvarlin.Client;
 
 /// <summary>
@@ -61,8 +59,8 @@ public static class Billing
     public static void CheckPurchases() { }
 
     public static decimal GetPriceByProductAnd(string productId) =>
-        decimal.TryParse(Utils.OnlyDigitsString(Product(productId)["price"].Value), CultureInfo.InvariantCulture, out var n)
-            ? n / CentsPerUnit
+        decimal.TryParse(Utils.OnlyDigitsString(Product(productId)["price"].Value), out var cents)
+            ? cents / CentsPerUnit
             : 0;
 
     public static string GetCurrencyByProductAnd(string productId) =>
@@ -109,7 +107,8 @@ public static class Billing
             return;
 
         var (token, product) = (purchase["receipt"]["purchaseToken"].Value, purchase["product"].Value);
-        Statistic.LogTransaction(token, product, GetPriceByProductAnd(product), GetCurrencyByProductAnd(product), "empty");
+        var (price, currency) = (GetPriceByProductAnd(product), GetCurrencyByProductAnd(product));
+        Statistic.LogTransaction(token, product, price, currency, "empty");
         Statistic.LogEvent("BuyCoins", "Success purchase", product);
     }
 

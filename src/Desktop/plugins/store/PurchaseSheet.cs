@@ -35,7 +35,7 @@ internal sealed class PurchaseSheet : Cover
 
     protected override void Dismiss() => Close(isConfirmed: false);
 
-    private static string CoinsWord(long coins) => Utils.Pluralize(coins, "coin1", "coin2", "coin3");
+    private static string CoinsWord(long coins) => User.Translate[Utils.Pluralize(coins, "coin1", "coin2", "coin3")];
 
     private void Close(bool isConfirmed)
     {
