@@ -5,11 +5,12 @@ namespace Duvarlin.Client;
 // The countdown to the announced tournament's start, and then to its end.
 public sealed partial class MainMenu
 {
-    private DateTime _startTime;
     private DateTime _startTour;
     private DateTime _finishTour;
     private int _startStage;
     private Routine? _timer;
+
+    private DateTime Deadline => User.HasTourBegun ? _finishTour : _startTour;
 
     private void CheckTournament()
     {
@@ -39,7 +40,6 @@ public sealed partial class MainMenu
 
     private void ResetTimer()
     {
-        _startTime = User.HasTourBegun ? _finishTour : _startTour;
         if (Navigator.currentScreen != SCREEN_ID)
             return;
         Restart(ref _timer, Timer());
@@ -48,7 +48,7 @@ public sealed partial class MainMenu
 
     private IEnumerator Timer()
     {
-        while (_startTime - User.ServerTime is var left && left > TimeSpan.Zero)
+        while (Deadline - User.ServerTime is var left && left > TimeSpan.Zero)
         {
             _timerText.Show(left switch
             {

@@ -1,6 +1,6 @@
 namespace Duvarlin.LocalServer;
 
-/// <summary>Counts every player's games and awards what they earn: achievements, and a piece for each win.</summary>
+/// <summary>Counts every player's games and awards what they earn: achievements and collection pieces.</summary>
 internal sealed class Careers
 {
     private const int HighStake = 10_000;
@@ -23,6 +23,10 @@ internal sealed class Careers
 
     private void Count(GameResult game)
     {
+        // The piece goes first: the client holds achievements back for a piece, but not the other way round.
+        if (!game.WinnerIsHouse && !game.IsTournament)
+            _collections.GiveAny(game.Winner);
+
         foreach (var player in new[] { game.Winner, game.Loser })
         {
             Achievements.AwardSteps(player, Tally(player, "games"), (50, "games_50"), (500, "games_500"));
@@ -32,8 +36,6 @@ internal sealed class Careers
 
         _world.Db.Run($"DELETE FROM tallies WHERE account = {game.Loser} AND name = 'streak'");
         CountWin(game.Winner, game);
-        if (!game.WinnerIsHouse)
-            _collections.GiveAny(game.Winner);
     }
 
     private void CountWin(Account winner, GameResult game)

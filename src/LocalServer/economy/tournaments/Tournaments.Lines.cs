@@ -13,16 +13,26 @@ internal sealed partial class Tournaments
         _current = edition;
         _world.Db.OnRollback(() => _current = before);
         foreach (var account in _world.Sessions.Online)
-            Tell(account);
+        {
+            TellTournament(account);
+            if (edition.Period != before?.Period)
+                TellStanding(account);
+        }
     }
 
-    private void Tell(Account account)
+    private void Greet(Account account)
     {
-        if (_current is not { Format: var format } tour)
+        if (_current is null)
             return;
 
-        // The standing goes first: the client picks the date to count down to by it.
+        // The dates go first: a client that measured the new status against old ones would move it on.
+        TellTournament(account);
         TellStanding(account);
+    }
+
+    private void TellTournament(Account account)
+    {
+        var (tour, format) = (Current, Current.Format);
         var data = new
         {
             format.Price,

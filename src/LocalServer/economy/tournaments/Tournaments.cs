@@ -35,7 +35,7 @@ internal sealed partial class Tournaments
                 PRIMARY KEY (tournament, account));
             """);
         world.Router.On("tour_register", Register);
-        world.Sessions.LoggedIn += (account, _) => Tell(account);
+        world.Sessions.LoggedIn += (account, _) => Greet(account);
         world.Started += () =>
         {
             RefundInterrupted();
