@@ -1,0 +1,84 @@
+namespace Duvarlin.Client;
+
+// What the server says while the player is being welcomed, the captcha included.
+public sealed partial class FirstUI
+{
+    public static void RefreshCaptcha()
+    {
+        if (!RequireNetwork())
+            return;
+
+        Connector.SendCommand("get_captcha");
+        Statistic.LogEvent(Category, "Refresh captcha");
+    }
+
+    private static void Refuse(string noticeKey)
+    {
+        Navigator.SwitchLoader(false);
+        Navigator.ShowNotice(noticeKey);
+    }
+
+    private void OnAuth(string code, string? data)
+    {
+        switch (code)
+        {
+            case Auth.IS_CAPTCHA:
+                OnCaptcha(data ?? "");
+                break;
+            case Auth.CAPTCHA_NQ:
+                Refuse("captcha_not_queried");
+                break;
+            case Auth.CAPTCHA_WRONG:
+                Captcha.Active = true;
+                Refuse("captcha_wrong");
+                break;
+            case Auth.CONFIRMED:
+                Navigator.SwitchLoader(false);
+                RefreshCaptcha();
+                break;
+            case Auth.AUTHORIZED:
+                Navigator.SwitchLoader(false);
+                UnfocusBoxes();
+                Utils.IsFirstLaunch("false");
+                Navigator.Show(MainUI.SCREEN_ID, true);
+                break;
+            case Auth.USERS_LIST:
+                OfferStoredAccounts(User.CachedUsers.Length > 0);
+                break;
+        }
+    }
+
+    private void OnError(JSONNode error)
+    {
+        if (error["code"].Value != "name_wrong")
+            return;
+
+        OnInputChange(NameText.Text = "");
+        Refuse("warning_input_name");
+    }
+
+    private void OnCaptcha(string address)
+    {
+        Captcha.Active = _isNeedCaptcha = address != "null";
+        if (!_isNeedCaptcha)
+            return;
+
+        CaptchaText.Text = "";
+        CaptchaText.Focus();
+        WebPicture.Fetch(address, (picture, _) => CaptchaImage.Sprite = picture);
+    }
+
+    private void DoneCaptcha()
+    {
+        CaptchaText.Unfocus();
+        Captcha.Active = false;
+    }
+
+    private void OfferStoredAccounts(bool areThereAny)
+    {
+        UserList.Active = areThereAny;
+        NameText.Active = !areThereAny;
+        if (!areThereAny)
+            NameText.Focus();
+    }
+}
