@@ -83,10 +83,6 @@ internal sealed partial class App : IDisposable
             throw new InvalidOperationException($"The client reported:\n{string.Join('\n', unexpected.Distinct())}");
     }
 
-    partial void BeforeFrame();
-
-    partial void AfterLastFrame();
-
     private void Boot()
     {
         ClientStatics.Reset();

@@ -11,10 +11,10 @@ public static partial class Auth
         switch (code)
         {
             case "auth_db_error" or "too_many_rejoins" or "game_over":
-                // WIRE(Navigator): Navigator.ShowNotice(code);
+                Navigator.ShowNotice(code);
                 break;
             case "need_new_version":
-                // WIRE(MainUI): MainUI.ShowUpdateMessage(parameters["link"].Value);
+                MainUI.ShowUpdateMessage(parameters["link"].Value);
                 break;
             case "google_auth" or "google_register":
                 AuthGoogle.SignOut();
@@ -34,19 +34,19 @@ public static partial class Auth
                 Announce(CAPTCHA_WRONG);
                 break;
             case "no_play":
-                // WIRE(Navigator): Navigator.ShowNotice("tour_no_play");
+                Navigator.ShowNotice("tour_no_play");
                 break;
             case "finished":
-                // WIRE(Navigator): Navigator.ShowNotice("tour_is_finished");
+                Navigator.ShowNotice("tour_is_finished");
                 break;
             case "not_enough_points":
-                // WIRE(GameController): GameController.ClearLastGameInfo();
+                GameController.ClearLastGameInfo();
                 if (parameters.Exists)
                     ExplainMissingPoints(parameters["need"].AsLong);
                 break;
             case "in_app_purchase":
-                // WIRE(Navigator): Navigator.SwitchLoader(false);
-                // WIRE(Navigator): Navigator.ShowNotice("in_app_purchase_error");
+                Navigator.SwitchLoader(false);
+                Navigator.ShowNotice("in_app_purchase_error");
                 break;
         }
     }
@@ -54,23 +54,23 @@ public static partial class Auth
     private static void OnProviderRefused(string report)
     {
         Statistic.LogException(report);
-        // WIRE(Navigator): Navigator.SwitchLoader(false);
-        // WIRE(SplashUI): Navigator.Show(SplashUI.SCREEN_ID, false);
-        // WIRE(SplashUI): SplashUI.RepeatAuth();
+        Navigator.SwitchLoader(false);
+        Navigator.Show(SplashUI.SCREEN_ID, false);
+        SplashUI.RepeatAuth();
     }
 
     private static void ExplainMissingPoints(long need)
     {
         Statistic.LogEvent("Opens", "Not enough points");
-        if (User.Points < User.FreeCount && (long)User.FreeCount + User.Points >= need && User.IsCanGetFreeByTime)
+        if (User.WouldFreePointsCover(need))
         {
             var offer = User.Translate.Format("not_enough_points_get", User.FreeCount, User.FreeDelayText);
-            // WIRE(Navigator): Navigator.ShowDialog(offer, User.Translate.Buttons("cancel_get"), OnFreePointsAnswer);
+            Navigator.ShowDialog(offer, User.Translate.Buttons("cancel_get"), OnFreePointsAnswer);
         }
         else
         {
             var text = User.Translate.Format("not_enough_points", Utils.FormatScore(need));
-            // WIRE(Navigator): Navigator.ShowDialog(text, User.Translate.Buttons("ok"), _ => { });
+            Navigator.ShowNoticeText(text);
         }
     }
 
@@ -83,6 +83,6 @@ public static partial class Auth
         }
 
         Statistic.LogEvent("Opens", "Go to get free points");
-        // WIRE(Navigator): Navigator.Show(505, true);
+        Navigator.Show(BuyPointsMenu.SCREEN_ID, true);
     }
 }

@@ -14,8 +14,8 @@ public static partial class Auth
     /// <summary>Signs a player without a usable token in through the account provider.</summary>
     public static void ProcessAuthWithNoUser()
     {
-        // WIRE(Navigator): Navigator.SwitchLoader(false);
-        // WIRE(Navigator): Navigator.SwitchLoader(true, User.Translate["auth"]);
+        Navigator.SwitchLoader(false);
+        Navigator.SwitchLoader(true, User.Translate["auth"]);
         AuthGoogle.Launch(answer =>
         {
             if (answer["error"].AsBool)
@@ -40,7 +40,7 @@ public static partial class Auth
                 break;
             default:
                 var text = message == "not_available" ? User.Translate["google_not_available"] : message;
-                // WIRE(Navigator): Navigator.ShowDialog(text, User.Translate.Buttons("ok"), _ => { });
+                Navigator.ShowNoticeText(text);
                 break;
         }
     }
@@ -53,7 +53,7 @@ public static partial class Auth
                 MainRunner.InvokeAsync(() => StartRegistration(json));
                 break;
             case "google_auth_success" or "huawei_auth_success":
-                // WIRE(Navigator): MainRunner.InvokeAsync(() => Navigator.SwitchLoader(false));
+                MainRunner.InvokeAsync(() => Navigator.SwitchLoader(false));
                 Announce(AUTH_GOOGLE);
                 break;
             case "google_register_success" or "huawei_register_success":
@@ -68,8 +68,8 @@ public static partial class Auth
         Settings.Save("tmp_name", proposal["name"].Value);
         Settings.Save("tmp_avatar", proposal["picture"].Value);
         Settings.Save("tmp_auth", proposal["id_token"].Value);
-        // WIRE(Navigator): Navigator.SwitchLoader(false);
-        // WIRE(FirstUI): Navigator.Show(FirstUI.SCREEN_ID, false);
+        Navigator.SwitchLoader(false);
+        Navigator.Show(FirstUI.SCREEN_ID, false);
     }
 
     private static void FinishRegistration()
@@ -77,6 +77,6 @@ public static partial class Auth
         User.IsRegistred = true;
         Settings.Save("tmp_auth", "");
         Utils.IsFirstLaunch("false");
-        // WIRE(Navigator): Navigator.SwitchLoader(false);
+        Navigator.SwitchLoader(false);
     }
 }

@@ -4,7 +4,7 @@ public static partial class Auth
 {
     private const float MessageSeconds = 2.5f;
 
-    private static bool IsAtTable => false; // WIRE(Navigator): Navigator.currentScreen == 403
+    private static bool IsAtTable => Navigator.currentScreen == GameUI.SCREEN_ID;
 
     private static void HandlePush(string command, JSONNode json, string? data)
     {
@@ -36,8 +36,10 @@ public static partial class Auth
 
     private static void ShowServerText(string command, string text)
     {
-        // WIRE(Navigator): if (command == "alert") Navigator.ShowDialog(text, User.Translate.Buttons("ok"), _ => { });
-        // WIRE(Navigator): else Navigator.ShowNotify(text, MessageSeconds);
+        if (command == "alert")
+            Navigator.ShowNoticeText(text);
+        else
+            Navigator.ShowNotify(text, MessageSeconds);
     }
 
     private static void ShowAward(string command, JSONNode award)
@@ -45,16 +47,16 @@ public static partial class Auth
         switch (command)
         {
             case "give_achieve" or "give_asset":
-                // WIRE(Navigator): Navigator.ShowAchieve(award["id"].Value, award["name"].Localized(), command == "give_asset");
+                Navigator.ShowAchieve(award["id"].Value, award["name"].Localized(), command == "give_asset");
                 break;
             case "day_bonus":
-                // WIRE(Navigator): Navigator.ShowBonus(award["k"].AsInt);
+                Navigator.ShowBonus(award["k"].AsInt);
                 break;
             case "give_coll_item":
-                // WIRE(Navigator): Navigator.ShowCollection(award);
+                Navigator.ShowCollection(award);
                 break;
             case "give_tour_reward":
-                // WIRE(Navigator): Navigator.ShowTourReward(award["amount"].AsInt, award["place"].Value);
+                Navigator.ShowTourReward(award["amount"].AsInt, award["place"].Value);
                 break;
         }
 
@@ -85,10 +87,8 @@ public static partial class Auth
             EventManager.SendEvent(TOUR_INFO, tournament["dts"].Value, tournament["dtf"].Value);
     }
 
-    private static void OfferInvitation(JSONNode invitation)
-    {
-        // WIRE(Navigator): Navigator.ShowDialog(invitation["alert"].Value, User.Translate.Buttons("denial_play"), button => { if (button == 1) AcceptInvitation(invitation); });
-    }
+    private static void OfferInvitation(JSONNode invitation) =>
+        Navigator.Confirm(invitation["alert"].Value, () => AcceptInvitation(invitation), "denial_play");
 
     private static void AcceptInvitation(JSONNode invitation)
     {
@@ -96,14 +96,12 @@ public static partial class Auth
         if (invitation["password"].Text is { } password and not "null")
             request["password"] = password;
 
-        // WIRE(Navigator): Navigator.Show(403, false);
-        EventManager.SendEvent("GAME_CMD", "INVITE_GAME", request.ToString()); // WIRE(GameController): use its constants
+        GameController.Request(GameController.INVITE, request.ToString());
     }
 
     private static void OnPrivateMessage(string sender)
     {
-        // WIRE(ChatMenu): && sender != ChatMenu.UID
-        if (sender != User.UID && !IsAtTable)
+        if (sender != User.UID && sender != ChatMenu.UID && !IsAtTable)
             MainRunner.InvokeAsync(SignalNewMessage);
     }
 
@@ -112,13 +110,16 @@ public static partial class Auth
         if (code != User.NEW_MSG)
             return;
 
-        // WIRE(MainUI): if (IsAtTable) MainUI.SwitchMailIcon(true); else if (Navigator.currentScreen != 511)
-        MainRunner.InvokeAsync(SignalNewMessage);
+        if (IsAtTable)
+            MainRunner.InvokeAsync(() => MainUI.SwitchMailIcon(true));
+        else if (Navigator.currentScreen != ChatMenu.SCREEN_ID)
+            MainRunner.InvokeAsync(SignalNewMessage);
     }
 
     private static void SignalNewMessage()
     {
-        // WIRE(MainUI): if (Navigator.currentScreen != 510) MainUI.SwitchMailIcon(true);
+        if (Navigator.currentScreen != FriendsMenu.SCREEN_ID)
+            MainUI.SwitchMailIcon(true);
         SoundManager.Play("new_msg");
     }
 }

@@ -122,7 +122,7 @@ public static partial class Auth
 
     private static void LogIn()
     {
-        // WIRE(Navigator): Navigator.SwitchLoader(true, User.Translate["auth"]);
+        Navigator.SwitchLoader(true, User.Translate["auth"]);
         if (User.Token is { Length: > 0 } token)
             SendAuth(token);
         else

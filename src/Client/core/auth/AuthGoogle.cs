@@ -36,8 +36,8 @@ public static class AuthGoogle
         }
 
         // The player is being asked, and the plug-in will answer again.
-        // WIRE(SplashUI): SplashUI.Enable();
-        // WIRE(SplashUI): Navigator.Show(SplashUI.SCREEN_ID, false);
+        SplashUI.Enable();
+        Navigator.Show(SplashUI.SCREEN_ID, false);
     }
 
     private static void OnAuthError(string text)

@@ -28,7 +28,7 @@ public sealed partial class Connector
 
     private void Tick()
     {
-        // WIRE(Navigator): Navigator.SwitchNetLoader(false);
+        Navigator.SwitchNetLoader(false);
         if (_lagTimer < User.ReconnectInterval / TickMilliseconds)
         {
             Interlocked.Increment(ref _lagTimer);

@@ -60,7 +60,7 @@ public sealed partial class Connector : Node
 
     private static void ShowConnecting()
     {
-        // WIRE(Navigator): Navigator.SwitchNetLoader(true, User.Translate["connection_to_server"]);
+        Navigator.SwitchNetLoader(true, User.Translate["connection_to_server"]);
     }
 
     private void Open(Link link)

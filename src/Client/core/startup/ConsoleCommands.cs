@@ -47,8 +47,10 @@ internal static class ConsoleCommands
     {
         Statistic.LogEvent("BuyPoints", "Rewarder ad load");
         MainUI.IsHoverFlag = true;
-        // WIRE(Ads): Ads.OnRewardedClosed = OnAdClosed; Ads.OnRewardedLoadFailed = _ => OnAdFailed("No load");
-        // WIRE(Ads): Ads.OnRewardedShowFailed = _ => OnAdFailed("No show"); Ads.Reward();
+        Ads.OnRewardedClosed = OnAdClosed;
+        Ads.OnRewardedLoadFailed = _ => OnAdFailed("No load");
+        Ads.OnRewardedShowFailed = _ => OnAdFailed("No show");
+        Ads.Reward();
     }
 
     private static void OnAdClosed()

@@ -4,7 +4,7 @@ namespace Duvarlin.Client;
 /// The start-up screen and the conductor of the start-up road: configuration, connection, log-in, main screen. When the
 /// road ends early it offers to quit or to try again.
 /// </summary>
-public sealed partial class SplashUI : Node
+public sealed class SplashUI : Node
 {
     public const int SCREEN_ID = 404;
 
@@ -22,9 +22,15 @@ public sealed partial class SplashUI : Node
     public SplashUI()
     {
         _instance = this;
-        BuildLayout();
+        Add(Felt(), Column(
+                Icon("logo", 300),
+                Label(Style.Display with { Font = Font.Script, Size = 120, Color = Palette.Brass }, "Duvarlin"),
+                Tagline = Label(Style.Body with { Color = Palette.Mist }))
+            .Spaced(16).Padded(new Insets(Margin, 0, Margin, 160)).Centered());
         Enable();
     }
+
+    public Label Tagline { get; }
 
     /// <summary>Starts the road, unless the splash has been left already.</summary>
     public static void Init()
@@ -110,7 +116,8 @@ public sealed partial class SplashUI : Node
             case Auth.AUTH_GOOGLE or Auth.AUTHORIZED:
                 Navigator.SwitchLoader(false);
                 Navigator.Show(MainUI.SCREEN_ID, true);
-                // WIRE(Ads): if (code == Auth.AUTHORIZED) Ads.Init();
+                if (code == Auth.AUTHORIZED)
+                    Ads.Init();
                 break;
             case Auth.EXIT_CONFIRM:
                 OnSignInFailed("Bad Sign In", "exit_confirm");

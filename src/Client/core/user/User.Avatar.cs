@@ -13,7 +13,7 @@ public static partial class User
     public static void UpdateAvatar(byte[] picture)
     {
         Connector.SwitchPinger(false);
-        // WIRE(Navigator): Navigator.SwitchLoader(true, Translate["avatar_update"]);
+        Navigator.SwitchLoader(true, Translate["avatar_update"]);
         Connector.SendCommand("update_avatar", $"{{\"base64\": \"{Convert.ToBase64String(picture)}\"}}");
     }
 
@@ -21,8 +21,8 @@ public static partial class User
     {
         if (AvatarUrl is null or "" or "null")
         {
-            // WIRE(MainUI): if (!MainUI.IsNeedUpdate)
-            ForgetAvatar();
+            if (!MainUI.IsNeedUpdate)
+                ForgetAvatar();
             return;
         }
 
@@ -42,7 +42,7 @@ public static partial class User
 
             Settings.Save("avatar", address);
             Utils.SaveAvatarCache(Utils.AvatarDigits(address), picture);
-            // WIRE(MainUI): MainUI.SetAvatar(address);
+            MainUI.SetAvatar(address);
         });
     }
 
@@ -50,6 +50,6 @@ public static partial class User
     {
         _avatarLocal = null;
         Settings.Save("avatar", "");
-        // WIRE(MainUI): MainUI.SetAvatar(null);
+        MainUI.SetAvatar(null);
     }
 }

@@ -39,9 +39,8 @@ public static partial class User
 
     public static void RejoinToGame()
     {
-        // WIRE(Navigator): Navigator.Show(403, false);
         if (RejoinRequest() is { } request)
-            EventManager.SendEvent("GAME_CMD", "REJOIN_GAME", request); // WIRE(GameController): use its constants
+            GameController.Request(GameController.REJOIN, request);
     }
 
     private static string? RejoinRequest() => (Settings.Load("last_game_id"), Settings.Load("last_game_pos")) switch

@@ -103,17 +103,17 @@ public static partial class User
                 Announce(ACHIEVES_UPDATES);
                 break;
             case "frame":
-                // WIRE(MainUI): MainUI.SetFrame(Frame);
+                MainUI.SetFrame();
                 break;
             case "achieve":
-                // WIRE(MainUI): MainUI.SetAchieve(Achieve);
+                MainUI.SetAchieve();
                 break;
             case "coins":
                 Announce(COINS_UPDATED);
-                // WIRE(MainUI): MainUI.SetCoins(Coins);
+                MainUI.SetCoins(Coins);
                 break;
             case "points":
-                // WIRE(MainUI): MainUI.SetPoints(Points);
+                MainUI.SetPoints(Points);
                 break;
             case "score":
                 EpauletData = Utils.CalcEpaulet(Score);

@@ -17,7 +17,7 @@ public sealed partial class BuyPointsMenu : ShopMenu
     protected override void OnEnable()
     {
         base.OnEnable();
-        // WIRE(DeveloperConsole): DeveloperConsole.Register("free", "Test free points", _ => RequestFreePoints());
+        DeveloperConsole.Register("free", "Test free points", _ => RequestFreePoints());
     }
 
     private void OnPointsLoad(string command, JSONNode json)

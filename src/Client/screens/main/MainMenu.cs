@@ -10,8 +10,7 @@ public sealed partial class MainMenu : Node
     public static void QuickGame()
     {
         Statistic.LogEvent("Main", "Quick game");
-        Navigator.Show(GameUI.SCREEN_ID, false);
-        EventManager.SendEvent("GAME_CMD", "QUICK_GAME", null); // WIRE(GameController): use its constants
+        GameController.Request(GameController.QUICK);
     }
 
     public static void OpenTournaments()

@@ -18,24 +18,12 @@ public sealed partial class FirstUI
     private void OnAvatarChosen(string path)
     {
         MainUI.IsHoverFlag = false;
-        if (ReadAvatar(path) is not { } bytes || Sprite.Decode(bytes) is not { } picture)
-        {
-            Navigator.ShowNotice("image_error");
+        if (Utils.PreparePicked(path, Utils.PrepareForAvatar) is not { } bytes || Sprite.Decode(bytes) is not { } picture)
             return;
-        }
 
         KeepAvatar(picture, bytes);
         MainUI.IsNeedUpdate = true;
         _isAvatarChanged = true;
-    }
-
-    private static byte[]? ReadAvatar(string path)
-    {
-        byte[]? prepared = null;
-        if (Utils.ExistsFile(path))
-            Guard.Quietly(() => prepared = Utils.PrepareForAvatar(Utils.LoadFile(path)!, Gallery.GetDegreeForRotate(path)));
-
-        return prepared;
     }
 
     private void LoadProviderAvatar()
@@ -53,7 +41,7 @@ public sealed partial class FirstUI
 
     private void KeepAvatar(Sprite picture, byte[] bytes)
     {
-        Avatar.Sprite = picture;
+        Avatar.ShowPicture(picture);
         User.AvatarLocal = Utils.CacheFile(Path.Combine(Utils.AvatarFolder, User.AVATAR_FILE));
         Utils.SaveAvatar(User.AVATAR_FILE, bytes);
     }

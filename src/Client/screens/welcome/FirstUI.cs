@@ -12,19 +12,6 @@ public sealed partial class FirstUI : Node
     private bool _isNeedCaptcha;
     private string _prevText = "";
 
-    public FirstUI()
-    {
-        BuildLayout();
-        NameText.Changed += OnInputChange;
-        CaptchaText.Done += DoneCaptcha;
-        NameText.KeyboardShown += OnKeyboardShow;
-        CaptchaText.KeyboardShown += OnKeyboardShow;
-        this.ListenWhileShown(User.COMMAND, User.CONFIG_LOADED, Connector.Connect);
-        this.ListenWhileShown(Auth.COMMAND, Listeners.OnMainThread(OnAuth));
-        this.ListenWhileShown(Cloud.COMMAND, Cloud.SYNC_END, Auth.RequestTokensInfo);
-        this.OnServerLine("err", OnError);
-    }
-
     /// <summary>The continue button.</summary>
     public void Done()
     {
@@ -90,6 +77,18 @@ public sealed partial class FirstUI : Node
 
         Navigator.ShowNotice("no_connection");
         return false;
+    }
+
+    private void Listen()
+    {
+        NameText.Changed += OnInputChange;
+        CaptchaText.Done += DoneCaptcha;
+        NameText.KeyboardShown += OnKeyboardShow;
+        CaptchaText.KeyboardShown += OnKeyboardShow;
+        this.ListenWhileShown(User.COMMAND, User.CONFIG_LOADED, Connector.Connect);
+        this.ListenWhileShown(Auth.COMMAND, Listeners.OnMainThread(OnAuth));
+        this.ListenWhileShown(Cloud.COMMAND, Cloud.SYNC_END, Auth.RequestTokensInfo);
+        this.OnServerLine("err", OnError);
     }
 
     private void SetName()

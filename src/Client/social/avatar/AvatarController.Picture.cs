@@ -70,7 +70,8 @@ public sealed partial class AvatarController
         catch (Exception failure)
         {
             ShowPicture(null);
-            // WIRE(Navigator): if (Utils.IsDiskFull(failure)) the one-button notice "disk_full"
+            if (Utils.IsDiskFull(failure))
+                Navigator.ShowNotice("disk_full");
             Guard.Report("AvatarController HTTP callback: ", failure);
         }
     }

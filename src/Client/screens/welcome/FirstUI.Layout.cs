@@ -1,0 +1,48 @@
+namespace Duvarlin.Client;
+
+public sealed partial class FirstUI
+{
+    private const float BoxHeight = 100;
+
+    public FirstUI()
+    {
+        this.OnPress(UnfocusBoxes).With(
+            Felt(),
+            Column(
+                    Translated(Style.Display, "welcome_title"),
+                    Space(8),
+                    Row(Tappable(ChangeAvatar, Column(
+                            Avatar = new AvatarController(260),
+                            Translated(Style.Body with { Color = Palette.Brass }, "load_avatar"))
+                        .Spaced(24).Centered()).Named("AvatarButton")).Centered(),
+                    Space(8),
+                    Translated(Style.Body with { Color = Palette.Mist }, "welcome_hint").Wrapped(),
+                    new Box(Palette.Paper, 22).With(NameText = Field(nameof(NameText))).Tall(BoxHeight),
+                    Captcha = CaptchaCard().Inactive(),
+                    PrimaryButton("continue", Done).Named("DoneButton"),
+                    Tappable(OpenTOS, Translated(Style.Caption with { Size = 28 }, "tos")).Tall(72).Named("TOSButton"))
+                .Spaced(24).Padded(2 * Margin, 0).Justified(Align.Center),
+            UserList = new UsersList().Inactive());
+        Listen();
+    }
+
+    public AvatarController Avatar { get; }
+    public TextField NameText { get; }
+    public Node Captcha { get; }
+    public Image CaptchaImage { get; } = new() { Mode = ImageMode.Fit };
+    public TextField CaptchaText { get; } = Field(nameof(CaptchaText));
+    public UsersList UserList { get; }
+
+    private static TextField Field(string name) =>
+        new() { Name = name, Font = Font.Bold, FontSize = 34, Color = Palette.Ebony };
+
+    private Node CaptchaCard() => Card(Column(
+        Row(CaptchaImage.Tall(130).Grow(), IconButton(Icon("undo_btn@2x"), RefreshCaptcha).Named("RefreshButton")),
+        new Box(Palette.Paper, 22).With(CaptchaText).Tall(BoxHeight)).Spaced(16).Padded(20, 20));
+
+    private void FillCaptions()
+    {
+        NameText.Placeholder = User.Translate["input_name"];
+        CaptchaText.Placeholder = User.Translate["input_code"];
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Duvarlin.Client;
+
+namespace Duvarlin.Tests;
+
+// The client's other end: a scripted peer or the local server. Before each frame the wire comes to rest, and the
+// server's clock moves with the client's.
+internal sealed partial class App
+{
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
+    private static readonly Traffic s_connecting = new(LocalPort: 0, Received: -1, Sent: -1);
+
+    private ScriptedServer? _scripted;
+    private TestServer? _local;
+
+    public ScriptedServer Server => _scripted ?? throw new InvalidOperationException("There is no scripted server.");
+
+    /// <summary>A first run against a scripted server, before its first frame.</summary>
+    public static App Scripted(AppOptions? options = null, Action<ScriptedServer>? arrange = null)
+    {
+        var server = new ScriptedServer();
+        arrange?.Invoke(server);
+        var app = Start(options, server.Web.Url(ScriptedServer.ConfigPath));
+        app._scripted = server;
+        server.RunClient = frames =>
+        {
+            app.Settle();
+            app.Step(frames);
+        };
+        return app;
+    }
+
+    /// <summary>On the main menu, logged in to a scripted server whose inbox is empty.</summary>
+    public static App LoggedIn(AppOptions? options = null, Action<ScriptedServer>? arrange = null)
+    {
+        var app = Scripted(options, arrange).LogIn(ScriptedServer.Token);
+        app.Server.TakeAll();
+        return app;
+    }
+
+    /// <summary>A first run against the local server, before its first frame. Dispose of the app first.</summary>
+    public static App NewOn(TestServer server, AppOptions? options = null)
+    {
+        var app = Start(options, server.Service.ConfigUrl.ToString());
+        app._local = server;
+        server.Join(() => app._local is null ? null : ClientTraffic());
+        return app;
+    }
+
+    /// <summary>On the main menu, with a new account in the local server's first hall. Dispose of the app first.</summary>
+    public static App OnLocalServer(TestServer server, AppOptions? options = null, string name = "Ann")
+    {
+        var token = server.Connect().Greet().Send("register", new { name }).Expect("set_token").Text("token");
+        return NewOn(server, options).LogIn(token);
+    }
+
+    /// <summary>Waits until all that was sent either way has been handled, and every download has ended.</summary>
+    public void Settle()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (_scripted?.IsLevelWith(ClientTraffic) == false || HTTP.InFlight > (_scripted?.Web.HeldCount ?? 0))
+        {
+            if (Stopwatch.GetElapsedTime(start) > s_patience)
+                throw Failure("The wire did not come to rest");
+            Thread.Yield();
+        }
+
+        _local?.Settle();
+    }
+
+    private static App Start(AppOptions? options, string configUrl) =>
+        new((options ?? new AppOptions()) with { ConfigUrls = [configUrl] });
+
+    private static Traffic? ClientTraffic() => Connector.CurrentLink switch
+    {
+        null or { Life.IsCompleted: true } => null,
+        { IsReceiving: true } link => new Traffic(link.LocalPort, link.BytesHandled, link.BytesSent),
+        _ => s_connecting,
+    };
+
+    private App LogIn(string token)
+    {
+        User.Token = token;
+        Until(() => User.IsFullLoad && Navigator.currentScreen == MainMenu.SCREEN_ID);
+        Until(() => !Navigator.Instance.Loader.Active && !Navigator.Instance.NetLoader.Active);
+        return this;
+    }
+
+    private void BeforeFrame()
+    {
+        var frame = TimeSpan.FromSeconds(Time.Delta);
+        _scripted?.AdvanceTo(_scripted.Now + frame);
+        _local?.Advance(frame);
+        Settle();
+    }
+
+    private void AfterLastFrame()
+    {
+        _scripted?.Dispose();
+        _local = null;
+    }
+}
