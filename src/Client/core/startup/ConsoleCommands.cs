@@ -38,9 +38,20 @@ internal static class ConsoleCommands
             if (button != 1)
                 return;
 
-            Utils.ClearData();
+            ClearData();
             Stage.Current.Quit();
         });
+    }
+
+    private static void ClearData()
+    {
+        string[] keys =
+            ["avatar", "current_server", "current_language", "friends_list", "push_token", "cached_users", "tmp_auth"];
+        foreach (var key in keys)
+            Settings.Save(key, "");
+        Settings.SaveSystem("current_token", "");
+        Settings.SaveSystem("tokens", "");
+        Utils.DeleteFile(Utils.ConfigFile);
     }
 
     private static void TestAds()
