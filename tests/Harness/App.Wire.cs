@@ -47,7 +47,9 @@ internal sealed partial class App
         return app;
     }
 
-    /// <summary>On the main menu, with a new account in the local server's first hall. Dispose of the app first.</summary>
+    /// <summary>
+    /// On the main menu, with a new account in the local server's first hall. Dispose of the app first.
+    /// </summary>
     public static App OnLocalServer(TestServer server, AppOptions? options = null, string name = "Ann")
     {
         var token = server.Connect().Greet().Send("register", new { name }).Expect("set_token").Text("token");

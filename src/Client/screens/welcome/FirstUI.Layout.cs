@@ -34,7 +34,7 @@ public sealed partial class FirstUI
     public UsersList UserList { get; }
 
     private static TextField Field(string name) =>
-        new() { Name = name, Font = Font.Bold, FontSize = 34, Color = Palette.Ebony };
+        new() { Name = name, Font = Font.Bold, FontSize = 34, Color = Palette.Ebony, Padding = new Insets(28, 0) };
 
     private Node CaptchaCard() => Card(Column(
         Row(CaptchaImage.Tall(130).Grow(), IconButton(Icon("undo_btn@2x"), RefreshCaptcha).Named("RefreshButton")),
