@@ -67,7 +67,12 @@ internal sealed partial class App
             Thread.Yield();
         }
 
-        _local?.Settle();
+        if (_local is null)
+            return;
+
+        // The plug-ins reach the local service from background work.
+        TestServer.WaitUntil(() => Background.IsIdle, "the plug-ins' requests");
+        _local.Settle();
     }
 
     private static App Start(AppOptions? options, string configUrl) =>

@@ -1,4 +1,5 @@
 using System.Net.Http.Json;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -24,7 +25,8 @@ internal static class SandboxWeb
         };
         try
         {
-            using var answer = await http.PostAsJsonAsync(address, body);
+            using var content = new StringContent(body.ToJsonString(), Encoding.UTF8, "application/json");
+            using var answer = await http.PostAsync(address, content);
             return answer.IsSuccessStatusCode ? await answer.Content.ReadFromJsonAsync<JsonObject>() : null;
         }
         catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or JsonException)
