@@ -1,7 +1,7 @@
 # The checks that need real processes and a real window. Sourced by test.sh, which supplies `check` and $scratch.
 
 # A home and ports of their own keep these runs apart from a game that is open on this machine.
-export XDG_DATA_HOME=$scratch/home DUVARLIN_PORT=$((20000 + RANDOM % 3000 * 4))
+export LC_ALL=C.UTF-8 XDG_DATA_HOME=$scratch/home DUVARLIN_PORT=$((20000 + RANDOM % 3000 * 4))
 export DUVARLIN_HTTP_PORT=$((DUVARLIN_PORT + 2))
 unset DISPLAY WAYLAND_DISPLAY DBUS_SESSION_BUS_ADDRESS
 
