@@ -13,7 +13,7 @@ using var game = new WindowedGame(new PlayOptions(folder, (1080, 1920), IsTablet
 using var finished = new CancellationTokenSource();
 var player = new RealPlayer(game);
 var playing = Task.Run(() => story.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [player], null));
-playing.ContinueWith(_ => finished.Cancel());
+_ = playing.ContinueWith(_ => finished.Cancel());
 game.Run(finished.Token);
 
 string[] faults = [.. player.Errors, .. playing.IsCompletedSuccessfully ? [] : new[] { $"{playing.Exception?.InnerException}" }];
