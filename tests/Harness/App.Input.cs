@@ -68,6 +68,14 @@ internal sealed partial class App
     /// <summary>Presses a button of the open dialog: 0 is the only or the negative one, 1 the affirmative.</summary>
     public void Answer(int button) => Tap($"DialogButton{button}");
 
+    /// <summary>Has the player choose a file with these bytes in the next file dialog.</summary>
+    public void WillPick(byte[] file)
+    {
+        var path = Path.Combine(_cache, "picked");
+        File.WriteAllBytes(path, file);
+        Desktop.NextPick = new Duvarlin.Desktop.PickedFile(path);
+    }
+
     /// <summary>Turns the device, and gives the client time to notice.</summary>
     public void Turn(bool isSideways)
     {

@@ -14,6 +14,9 @@ internal sealed class FakeDesktop : IDesktop
     /// <summary>How the next file dialog ends.</summary>
     public PickedFile NextPick { get; set; }
 
+    /// <summary>False plays a system that has no program for an address.</summary>
+    public bool CanOpen { get; set; } = true;
+
     public int Rumbles { get; private set; }
 
     public List<string> Opened { get; } = [];
@@ -27,7 +30,7 @@ internal sealed class FakeDesktop : IDesktop
     public bool Open(string address)
     {
         Opened.Add(address);
-        return true;
+        return CanOpen;
     }
 
     public Task<PickedFile> PickPicture() => Task.FromResult(NextPick);

@@ -25,8 +25,8 @@ internal static partial class Stories
     {
         ReachMainMenu(player);
         player.Resize(1100, 700);
-        player.Click("NewsButton");
-        player.Until(() => Reads("Welcome to Duvarlin") && !User.IsHaveNews);
+        player.Click("RulesButton");
+        player.Until(() => Reads("How to play") && !Navigator.Instance.Loader.Active);
         player.Wheel(notches: 3);
         player.Until(() => Shown<ScrollView>().Any(page => page.Offset > 0));
         player.Press("Escape");

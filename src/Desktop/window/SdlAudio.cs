@@ -51,6 +51,10 @@ internal sealed unsafe class SdlAudio : IAudio
             return;
 
         _isOpened = true;
+
+        // Asked for a card that is not there, ALSA fills the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
 

@@ -14,11 +14,27 @@ public static partial class User
     {
         Connector.SwitchPinger(false);
         Navigator.SwitchLoader(true, Translate["avatar_update"]);
+        EventManager.StartListening(Connector.COMMAND, OnUploadAnswer);
         Connector.SendCommand("update_avatar", $"{{\"base64\": \"{Convert.ToBase64String(picture)}\"}}");
+    }
+
+    // A refusal brings no new address, and only that would otherwise end the wait.
+    private static void OnUploadAnswer(string command, string? data)
+    {
+        if (command != "err")
+            return;
+
+        EventManager.StopListening(Connector.COMMAND, OnUploadAnswer);
+        MainRunner.InvokeAsync(() =>
+        {
+            Connector.SwitchPinger(true);
+            Navigator.SwitchLoader(false);
+        });
     }
 
     private static void RefreshAvatar()
     {
+        EventManager.StopListening(Connector.COMMAND, OnUploadAnswer);
         if (AvatarUrl is null or "" or "null")
         {
             if (!MainUI.IsNeedUpdate)

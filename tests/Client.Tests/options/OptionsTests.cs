@@ -1,0 +1,136 @@
+using Duvarlin.Client;
+
+namespace Duvarlin.Tests;
+
+public sealed class OptionsTests
+{
+    [Fact]
+    public void NamePictureSwitchesAndLanguageSurviveARestart()
+    {
+        using var server = new TestServer();
+        using var app = App.OnLocalServer(server);
+        app.Tap("OptionsButton");
+        Rename(app, " Անի ");
+        app.Until(() => User.Name == "Անի" && !Navigator.Instance.Loader.Active);
+        app.WillPick(Photo.Of(600, 400));
+        app.Tap("ChangeAvatarButton");
+        app.Until(() => User.AvatarUrl?.Length > 0 && !Navigator.Instance.Loader.Active);
+        Assert.Equal(["Asset"], Off(app));
+        foreach (var option in app.All<OptionSwitch>())
+            app.Tap(option);
+        Assert.Equal(0, SoundManager.Volume);
+
+        app.Tap("LanguageButton");
+        app.TapText("հայերեն");
+        Assert.Equal(MainMenu.SCREEN_ID, Navigator.currentScreen);
+        app.Restart();
+        app.Until(() => User.IsFullLoad && !Navigator.Instance.Loader.Active && !Navigator.Instance.NetLoader.Active);
+
+        Assert.Equal(("Անի", "hy", 0), (User.Name, User.Language, SoundManager.Volume));
+        Assert.NotEmpty(User.AvatarUrl!);
+        app.Tap("OptionsButton");
+        Assert.Equal(["Sounds", "Smiles", "Animations", "Vibro", "Throw", "Double", "Highlight", "Effects"], Off(app));
+    }
+
+    [Fact]
+    public void OnlyAChangedNameIsSentAndARefusalIsTold()
+    {
+        using var app = App.LoggedIn();
+        app.Tap("OptionsButton");
+
+        Rename(app, " Ann ");
+        Rename(app, "  ");
+        app.Server.ExpectNo("update_name");
+        Rename(app, "Bad");
+        app.Server.Expect("update_name");
+        app.Server.SendError("name_wrong");
+
+        Assert.False(Navigator.Instance.Loader.Active);
+        Assert.True(app.Shows(User.Translate["warning_input_name"]));
+    }
+
+    [Fact]
+    public void TheIdAndTheShareTextAreCopiedWithAWord()
+    {
+        using var app = App.LoggedIn();
+        app.Tap("ShareButton");
+        app.Wait(0.5f);
+        Assert.Contains(User.ShareUrl, app.Desktop.Clipboard);
+        Assert.True(app.Shows(User.Translate["share_copied"]));
+
+        app.Tap("OptionsButton");
+        app.Tap("CopyButton");
+        app.Wait(0.5f);
+        Assert.Equal(User.RID, app.Desktop.Clipboard);
+        Assert.True(app.Shows(User.Translate["id_copied"]));
+        app.Until(() => !app.IsShown("SystemToast"));
+    }
+
+    [Fact]
+    public void ASecondStoredAccountCanBeSwitchedToAndGetsThePushes()
+    {
+        using var server = new TestServer();
+        var bob = server.Player("Bob");
+        bob.Dispose();
+        using var app = App.OnLocalServer(server);
+        foreach (var token in new[] { bob.Token, User.Token! })
+            User.SaveToken(token);
+        app.Tap("OptionsButton");
+        app.Until(() => app.All<TokenItem>().Count == 2);
+
+        app.TapText("Bob");
+        app.Answer(1);
+        app.Until(() => User.Name == "Bob" && !MainUI.IsNeedSendToken);
+        app.Step(2);
+
+        Assert.Equal((bob.Token, MainMenu.SCREEN_ID), (User.Token, Navigator.currentScreen));
+        Assert.True(server.Run(world => world.Push.Send(world.Accounts.Get(bob.Id), new { type = "x", alert = "Hi" })));
+    }
+
+    [Fact]
+    public void ANewPlayerReadsTheTermsAndHisPickedPictureIsUploaded()
+    {
+        using var server = new TestServer();
+        using var app = App.NewOn(server);
+        app.Until(() => Navigator.currentScreen == FirstUI.SCREEN_ID && !Navigator.Instance.Loader.Active);
+        app.WillPick(Photo.Of(600, 400));
+        app.Tap("AvatarButton");
+        app.Tap("TOSButton");
+        app.Until(() => app.Shows("No warranty") && !Navigator.Instance.Loader.Active);
+        app.Tap("CloseButton");
+        app.Wait(0.5f);
+        Rename(app, "Ann");
+        app.Tap("DoneButton");
+
+        app.Until(() => User.IsFullLoad && User.AvatarUrl?.Length > 0);
+    }
+
+    [Fact]
+    public void TheWelcomeScreenOffersTheStoredAccounts()
+    {
+        using var server = new TestServer();
+        var bob = server.Player("Bob");
+        bob.Dispose();
+        using var app = App.NewOn(server);
+        app.Until(() => Navigator.currentScreen == FirstUI.SCREEN_ID && !Navigator.Instance.Loader.Active);
+        User.SaveToken(bob.Token);
+        Auth.RequestTokensInfo();
+        app.Until(() => app.All<TokenItem>().Count == 1);
+
+        app.TapText("Bob");
+        app.Answer(1);
+
+        app.Until(() => User.IsFullLoad && app.IsShown("QuickButton") && app.Shows("Bob"));
+    }
+
+    private static List<string> Off(App app) =>
+        [.. app.All<OptionSwitch>().Where(option => !option.IsOn).Select(option => option.Name)];
+
+    private static void Rename(App app, string name)
+    {
+        app.Tap("NameText");
+        app.Press(Key.SelectAll);
+        app.Type(name);
+        app.Press(Key.Enter);
+    }
+}

@@ -1,0 +1,104 @@
+using Duvarlin.Client;
+using Duvarlin.Desktop;
+using SkiaSharp;
+
+namespace Duvarlin.Tests;
+
+public sealed class PictureTests : IDisposable
+{
+    private readonly App _app = App.LoggedIn(arrange: server => server.Config["avatar_size"] = 200);
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData(true, 1000, 500, 200, 200)]
+    [InlineData(true, 1000, 100, 200, 200)]
+    [InlineData(true, 1000, 291, 200, 200)]
+    [InlineData(true, 1, 5000, 200, 200)]
+    [InlineData(true, 300, 200, 300, 200)]
+    [InlineData(true, 150, 100, 150, 100)]
+    [InlineData(false, 2000, 1000, 800, 400)]
+    [InlineData(false, 500, 300, 500, 300)]
+    [InlineData(false, 1, 5000, 1, 800)]
+    public void APictureComesOutAtItsSize(bool isAvatar, int width, int height, int outWidth, int outHeight)
+    {
+        var file = Photo.Of(width, height);
+
+        var prepared = isAvatar ? Utils.PrepareForAvatar(file, 0) : Utils.PrepareForChat(file, 0);
+
+        Assert.Equal(new SKSizeI(outWidth, outHeight), SKBitmap.DecodeBounds(prepared).Size);
+    }
+
+    [Fact]
+    public void AnAvatarIsUploadedUprightAndARefusalEndsTheWait()
+    {
+        _app.WillPick(Photo.OnItsSide(800, 400));
+        PickAvatar();
+
+        using var sent = SKBitmap.Decode(Convert.FromBase64String(_app.Server.Expect("update_avatar").Text("base64")));
+        Assert.True(sent.GetPixel(10, 10).Red > 200 && sent.GetPixel(10, 190).Blue > 200);
+        Assert.True(Navigator.Instance.Loader.Active);
+
+        _app.Server.SendsLag = false;
+        _app.Server.SendError("avatar_wrong");
+        Assert.False(Navigator.Instance.Loader.Active);
+        _app.Wait(8);
+        _app.Server.Expect("c");
+    }
+
+    [Theory]
+    [InlineData("text")]
+    [InlineData("cut short")]
+    [InlineData("absurd")]
+    public void AFileThatIsNoPictureChangesNothing(string kind)
+    {
+        var jpeg = Photo.Of(400, 400, SKEncodedImageFormat.Jpeg);
+        if (kind == "absurd")
+            jpeg.AsSpan(jpeg.AsSpan().IndexOf<byte>([0xFF, 0xC0]) + 5, 4).Fill(0xEA);
+        _app.WillPick(kind switch { "text" => "hello"u8.ToArray(), "absurd" => jpeg, _ => jpeg[..(jpeg.Length / 2)] });
+
+        PickAvatar();
+
+        Assert.True(_app.Shows(User.Translate["image_error"]));
+        _app.Server.ExpectNo("update_avatar");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADialogWithoutAFileEndsTheWaitAndOnlyAFailureIsTold(bool hasFailed)
+    {
+        _app.Desktop.NextPick = new PickedFile(null, hasFailed);
+        _app.Stage.Messages.Send("OnDataReceive", """{"name":"gallery","data":"WAIT_STATE"}""");
+        _app.Step();
+        Assert.True(Navigator.Instance.Loader.Active);
+
+        Gallery.Choose(_ => Assert.Fail("Nothing was picked."));
+        _app.Step(3);
+
+        Assert.False(Navigator.Instance.Loader.Active);
+        Assert.Equal(hasFailed, _app.Shows(User.Translate["no_picker"]));
+    }
+
+    [Fact]
+    public void SavingNeverOverwritesAndReportsAMissingFile()
+    {
+        _app.Desktop.PicturesFolder = Utils.CacheFile("pictures");
+        Utils.SaveFile("chat", Photo.Of(4, 4));
+        var outcomes = new List<bool>();
+
+        foreach (var name in new[] { "chat", "chat", "gone" })
+            Gallery.Save(Utils.CacheFile(name), outcomes.Add);
+        _app.Step();
+
+        Assert.Equal([true, true, false], outcomes);
+        Assert.Equal(2, Directory.GetFiles(_app.Desktop.PicturesFolder, "*.png", SearchOption.AllDirectories).Length);
+    }
+
+    private void PickAvatar()
+    {
+        _app.Tap("OptionsButton");
+        _app.Tap("ChangeAvatarButton");
+        _app.Step(3);
+    }
+}
