@@ -28,7 +28,7 @@ public sealed class RateApp : Node
                 Translated(Style.Caption.OnPaper, "rate_hint").Wrapped(),
                 Space(8),
                 PaperButton("rate_no_show", DontShow).Named("DontShowButton").Tall(88)).Spaced(16).Padded(40))
-                .Sized(680, 440));
+                .Wide(680).Fit().At(Anchor.Center));
     }
 
     public IReadOnlyList<Image> Stars { get; }
