@@ -12,6 +12,9 @@ internal sealed class Captchas
     private const string Digits = "0123456789";
     private const int Length = 5;
 
+    // The screen listens only once it is shown.
+    private static readonly TimeSpan WelcomeDelay = TimeSpan.FromSeconds(0.5);
+
     private readonly World _world;
 
     public Captchas(World world)
@@ -38,6 +41,13 @@ internal sealed class Captchas
         connection.SendError(asked is null ? "captcha_not_queried" : "captcha_wrong");
         return false;
     }
+
+    /// <summary>Gives a captcha to a client that is opening its welcome screen, which would not ask for one.</summary>
+    public void Welcome(Connection connection) => _world.Loop.After(WelcomeDelay, () =>
+    {
+        if (_world.Options.Captcha && connection is { Captcha: null, Account: null })
+            Offer(connection);
+    });
 
     private void Offer(Connection connection)
     {

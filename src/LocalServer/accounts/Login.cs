@@ -58,6 +58,7 @@ internal sealed class Login
         }
 
         request.Connection.NewIdentity = identity;
+        _captchas.Welcome(request.Connection);
         request.Reply("google_need_registration", new { name = "", picture = "", id_token = request.Text("id_token") });
     }
 

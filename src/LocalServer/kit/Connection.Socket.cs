@@ -54,6 +54,11 @@ internal sealed partial class Connection
         {
             // A connection that breaks has ended like any other.
         }
+        catch (Exception fault)
+        {
+            // A command could not be committed. Logging in again gives the client the state that holds.
+            _world.Options.OnFault(fault);
+        }
         finally
         {
             Close();

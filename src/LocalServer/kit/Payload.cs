@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Duvarlin.LocalServer;
 
@@ -18,9 +19,9 @@ internal class Payload(JsonElement json)
     {
         try
         {
-            return utf8.IsEmpty ? default : JsonElement.Parse(utf8);
+            return utf8.IsEmpty ? default : JsonElement.Parse(WithSoundTexts(utf8));
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
             throw new Refusal("bad_request");
         }
@@ -70,18 +71,23 @@ internal class Payload(JsonElement json)
             ? n
             : throw Refusal.BadRequest(member);
 
-    private static string Scalar(JsonElement value, string member)
+    private static string Scalar(JsonElement value, string member) => value.ValueKind switch
     {
-        if (value.ValueKind is JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null)
-            throw Refusal.BadRequest(member);
-        try
+        JsonValueKind.String => value.GetString()!,
+        JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => value.GetRawText(),
+        _ => throw Refusal.BadRequest(member),
+    };
+
+    // The parser lets broken UTF-8 and halves of surrogate pairs through, to fail only when the text is read.
+    private static ReadOnlySpan<byte> WithSoundTexts(ReadOnlySpan<byte> utf8)
+    {
+        var reader = new Utf8JsonReader(utf8);
+        while (reader.Read())
         {
-            return value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+            if (reader.ValueIsEscaped || !Utf8.IsValid(reader.ValueSpan))
+                _ = reader.GetString();
         }
-        catch (InvalidOperationException)
-        {
-            // Bytes that are no UTF-8, or half of a surrogate pair.
-            throw Refusal.BadRequest(member);
-        }
+
+        return utf8;
     }
 }

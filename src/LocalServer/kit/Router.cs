@@ -7,6 +7,8 @@ internal sealed class Router(World world)
 {
     private readonly Dictionary<string, (Standing Needed, Action<Request> Handle)> _handlers = [];
 
+    public IEnumerable<string> Commands => _handlers.Keys;
+
     /// <summary>Registers a command, by default one that only a logged-in player may send.</summary>
     public void On(string command, Action<Request> handle, Standing needed = Standing.Player) =>
         _handlers.Add(command, (needed, handle));

@@ -129,6 +129,22 @@ public sealed class ShoppingStoryTests : IDisposable
         _app.Until(() => _app.Shows("The next ones come in"));
     }
 
+    [Fact]
+    public void WhenThereIsNoAdToShowThePointsAreGivenAnyway()
+    {
+        _server.SetBalance(Id, Currency.Points, 40);
+        for (var view = 0; view < AdNetwork.MostOpenViews; view++)
+            _server.Http.Send(new HttpRequestMessage(HttpMethod.Post, _server.Url("/ads/load"))).Dispose();
+
+        TapRow<PointsItem>(BuyPointsMenu.SCREEN_ID, 0);
+        _app.Until(() => _app.Shows("suit your interests"));
+        _app.Answer(1);
+
+        _app.Until(() => User.Points == 40 + FreePoints.Count, seconds: 1);
+        Assert.True(IsFree);
+        Assert.Equal(Coins, User.Coins);
+    }
+
     private int CoinsOnTheServer() => _server.Run(world => world.Accounts.Get(Id).Coins);
 
     // The kept receipt reaches the server, but the confirmation never reaches the client.

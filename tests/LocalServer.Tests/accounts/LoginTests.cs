@@ -112,5 +112,9 @@ public sealed class LoginTests : IDisposable
 
         guest.Send("register", new { name = "Ann", captcha = Code() }).Expect("set_token");
         guest.Send("google_auth", new { id_token = Identity }).Expect("google_auth_success");
+
+        var newcomer = server.Connect().Greet().Send("google_auth", new { id_token = $"another-{Identity}" });
+        server.Advance(1);
+        newcomer.Expect("captcha");
     }
 }

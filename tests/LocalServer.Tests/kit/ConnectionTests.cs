@@ -34,6 +34,35 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
+    public void NoCommandFaultsOnNonsenseWhoeverSendsIt()
+    {
+        string[] members =
+        [
+            "id", "to_id", "user_id", "msg_id", "p", "s", "d", "type", "bet", "cube", "fast", "password", "name",
+            "value", "msg", "token", "tokens", "id_token", "base64", "data", "amount", "verify_code", "pin",
+            "asset_id", "coll_id", "item_id", "purchase_data", "signature", "color", "note", "uid", "hash", "place",
+            "confirm",
+        ];
+        string[] values =
+        [
+            "null", "true", "0", "1", "2", "-1", "0.5", "2147483647", "-2147483648", "9223372036854775807", "[]", "{}",
+            "[null]", "[1]", "\"\"", "\"%_\\u0000'\"", "\"\\ud83d\"",
+        ];
+        var commands = _server.Run(world => world.Router.Commands.ToList());
+
+        foreach (var sender in new[] { _server.Connect().Greet(), _server.Player("Ann"), _server.Player("Bob") })
+        {
+            foreach (var value in values)
+            {
+                var json = $"{{{string.Join(',', members.Select(member => $"\"{member}\":{value}"))}}}";
+                commands.ForEach(command => sender.Send(command, json));
+            }
+
+            Assert.False(sender.IsClosed);
+        }
+    }
+
+    [Fact]
     public void LinesMayArriveInPiecesAndSeveralAtOnce()
     {
         var ann = _server.Player();

@@ -29,7 +29,7 @@ internal sealed class PurchaseSheet : Cover
                 .Spaced(24))
             .Spaced(24).Padded(36, 36));
         Add(
-            new Box(Palette.DeepFelt.WithAlpha(0.9f)).OnClick(Dismiss),
+            new Box(Palette.DeepFelt.WithAlpha(0.96f)).OnClick(Dismiss),
             sheet.At(Anchor.Bottom, y: Margin).Wide(800 - 2 * Margin).Fit());
     }
 

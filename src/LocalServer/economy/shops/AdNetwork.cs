@@ -4,7 +4,7 @@ namespace Duvarlin.LocalServer;
 internal sealed class AdNetwork
 {
     public const int Seconds = 5;
-    private const int MostOpenViews = 1000;
+    public const int MostOpenViews = 200;
 
     // The device counts down on its own clock.
     private static readonly TimeSpan ShortestView = TimeSpan.FromSeconds(Seconds - 1);
