@@ -17,7 +17,6 @@ internal sealed class AvatarPack : IResourcePack
         Add("avatar_premium", PaintPremium);
         Add("avatar_timer", canvas => canvas.Stroke(Circle(TimerRadius), Dye.White(), 3.8f));
         Add("avatar_timer_track", canvas => canvas.Stroke(Circle(TimerRadius), Dye.Black(0.32f), 4.6f));
-        Add("avatar_loader", canvas => canvas.Stroke(Svg("M0-42A42 42 0 1 1-42 0"), Dye.White(), 10));
 
         void Add(string name, Action<SKCanvas> paint) =>
             catalog.AddCentred($"Sprites/{name}", paint, traits: SpriteTraits.None);

@@ -36,8 +36,8 @@ public static partial class Push
     private static void OpenChat(TypedJson push)
     {
         var (id, name, _) = (push["from_id"].Value, push["from_name"].Value, push["from_avatar"]);
-        // WIRE(ChatMenu): MainUI.SetHeader(name); ChatMenu.IsNeedClear = id != ChatMenu.UID; (ChatMenu.UID, ChatMenu.Name) = (id, name);
-        // WIRE(ChatMenu): Navigator.Show(FriendsMenu.SCREEN_ID, true); Navigator.Show(ChatMenu.SCREEN_ID, true);
+        Navigator.Show(FriendsMenu.SCREEN_ID, true);
+        ChatMenu.Open(id, name);
     }
 
     private static void JoinGame(TypedJson push)

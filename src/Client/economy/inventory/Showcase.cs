@@ -14,11 +14,15 @@ public class Showcase : Node
             Space(64),
             _title = Label(Style.Heading with { Color = Palette.Brass }).Grow(),
             IconButton(Icon("icon_close", 40), Close, 64).Named("ClosePreview"))).Spaced(12).Padded(24, 22);
-        var panel = new Box(Palette.Felt, 28) { Shadow = 28, Outline = Palette.Brass, OutlineWidth = 3 };
         this.Inactive().With(
             new Box(Color.Black.WithAlpha(0.6f)).OnPress(Close),
-            panel.With(_column).At(Anchor.Center).Wide(Width).Fit().Blocking());
+            Panel(_column));
     }
+
+    /// <summary>The panel alone, in the middle of its parent and as high as its content.</summary>
+    public static Box Panel(Node content) =>
+        new Box(Palette.Felt, 28) { Shadow = 28, Outline = Palette.Brass, OutlineWidth = 3 }
+            .With(content).At(Anchor.Center).Wide(Width).Fit().Blocking();
 
     public void Show(string title)
     {

@@ -31,7 +31,7 @@ public sealed class ChartItem : ListRow
                     .AlongBottom(56, 12, Margin, Margin),
                 new Box(Palette.Brass.WithAlpha(0.6f)).AlongBottom(3, left: Margin, right: Margin)));
         Activated += ShowUserInfo;
-        this.ListenWhileShown("UPDATE_MARK", (id, _) =>
+        this.ListenWhileShown(MarksController.UPDATE, (id, _) =>
         {
             if (id == UserId)
                 FillMark();

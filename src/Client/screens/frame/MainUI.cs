@@ -106,9 +106,11 @@ public sealed partial class MainUI : Node
     private void WireHeaderButtons()
     {
         Header.ServersButton.Activated += () => SwitchServerList(!SelectServer.Active);
-        // WIRE(FriendsMenu): Header.SearchButton.Activated += Menus.Friends.<open the search>;
-
-        // WIRE(ChatMenu): Header.ClearButton, CoinButton, AssetButton, CollectionButton .Activated += Menus.Chat.<...>;
+        Header.SearchButton.Activated += FriendsMenu.SearchFriends;
+        Header.ClearButton.Activated += Menus.Chat.ClearChat;
+        Header.CoinButton.Activated += ChatMenu.SendCoin;
+        Header.AssetButton.Activated += ChatMenu.SendAsset;
+        Header.CollectionButton.Activated += ChatMenu.SendCollection;
 
         Header.LanguageButton.Activated += () => Menus.Options.SwitchLanguagesView(!Menus.Options.Languages.Active);
 

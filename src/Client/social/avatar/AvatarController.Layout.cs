@@ -23,7 +23,7 @@ public sealed partial class AvatarController
 
     public Image Avatar { get; } = new() { Mode = ImageMode.Cover };
     public Image Frame { get; } = new();
-    public Spinner Loader { get; } = new(ImagesCache.GetSprite("avatar_loader"), degreesPerSecond: 200);
+    public Spinner Loader { get; } = new(ImagesCache.GetSprite("loader"), degreesPerSecond: 200);
     public Image LevelImage { get; } = new();
     public Label LevelScore { get; } = new() { Font = Font.Bold };
     public Image Premium { get; } = new(ImagesCache.GetSprite("avatar_premium"));

@@ -34,7 +34,7 @@ public sealed partial class GameController : Node, IBoardGame
         this.ListenWhileShown(User.COMMAND, User.TOUR_STATUS_CHANGED, OnTourStatus);
         this.ListenWhileShown(User.COMMAND, User.TOUR_STAGE_CHANGED, OnTourStage);
         this.ListenWhileShown(User.COMMAND, User.SCORE_UPDATED, OnScoreAction);
-        this.ListenWhileShown("UPDATE_MARK", OnMarkUpdate);
+        this.ListenWhileShown(MarksController.UPDATE, OnMarkUpdate);
     }
 
     /// <summary>The rules of the current table.</summary>

@@ -1,0 +1,95 @@
+using System.Collections;
+
+namespace Duvarlin.Client;
+
+public sealed partial class ChatMenu
+{
+    private const float ScrollDownDelay = 0.3f;
+
+    /// <summary>The messages that wait for their bubbles, the next one first.</summary>
+    private readonly List<(JSONNode Message, bool IsOlder)> _messages = [];
+
+    public IEnumerable<ChatItem> Bubbles => ItemsContainer.Children.Cast<ChatItem>();
+
+    /// <summary>Makes a change to the bubbles' heights without moving the lowest one in view.</summary>
+    public void KeepingPlace(Action change)
+    {
+        Frame.UpdateLayout();
+        var anchor = Bubbles.LastOrDefault(bubble => TopOf(bubble) < Frame.Offset + Frame.Size.Y);
+        var before = anchor is null ? 0 : TopOf(anchor);
+        change();
+        Frame.UpdateLayout();
+        if (anchor is not null)
+            Frame.Offset += TopOf(anchor) - before;
+    }
+
+    /// <summary>Follows the end of the conversation after a picture has grown, if the player is reading there.</summary>
+    public void MoveDown()
+    {
+        if (ItemsContainer.Children is [.., var last] && TopOf(last) < Frame.Offset + Frame.Size.Y)
+            Invoke(ScrollToEnd, ScrollDownDelay);
+    }
+
+    /// <summary>Only the bubbles near the view are awake, so a long conversation costs no more than a short one.</summary>
+    protected override void LateUpdate()
+    {
+        Frame.UpdateLayout();
+        var reach = Frame.Size.Y / 2;
+        var (from, to) = (Frame.Offset - reach, Frame.Offset + Frame.Size.Y + reach);
+        for (var i = 0; i < ItemsContainer.Children.Count; i++)
+        {
+            var bubble = (ChatItem)ItemsContainer.Children[i];
+            bubble.IsInView = TopOf(bubble) < to && TopOf(bubble) + bubble.Size.Y > from;
+        }
+    }
+
+    private static float TopOf(Node bubble) => -bubble.OffsetMax.Y;
+
+    private void ScrollToEnd()
+    {
+        UpdateLayout();
+        Frame.ScrollToEnd();
+    }
+
+    /// <summary>Builds one bubble a frame, so that a long page never stalls one.</summary>
+    private IEnumerator LoadMessages()
+    {
+        while (true)
+        {
+            yield return Until(() => _messages.Count > 0);
+            var (message, isOlder) = _messages[0];
+            _messages.RemoveAt(0);
+            Guard.Run("ChatMenu LoadMessages: ", () => AddBubble(message, isOlder));
+            yield return NextFrame;
+        }
+    }
+
+    private void AddBubble(JSONNode message, bool isOlder)
+    {
+        var sender = message["from"].Value;
+        var bubble = new ChatItem(this, isMy: sender == User.UID);
+        if (!bubble.AddMessage(_users[sender], message))
+            return;
+
+        if (isOlder)
+        {
+            KeepingPlace(() => ItemsContainer.Insert(0, bubble));
+            return;
+        }
+        ItemsContainer.Add(bubble);
+        ScrollToEnd();
+    }
+
+    private bool RemoveMessage(long id)
+    {
+        var bubble = Bubbles.FirstOrDefault(shown => ((JSONNode)shown.MessageId).AsLong == id);
+        bubble?.Destroy();
+        return bubble is not null || _messages.RemoveAll(waiting => waiting.Message["id"].AsLong == id) > 0;
+    }
+
+    private void RemoveMessages()
+    {
+        _messages.Clear();
+        ItemsContainer.DestroyChildren();
+    }
+}

@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Duvarlin.Client;
+
+/// <summary>The editor of the private mark on the user whose profile is open.</summary>
+public sealed class MarksController : Node
+{
+    /// <summary>Raised after a save, with the user's id as the code.</summary>
+    public const string UPDATE = "UPDATE_MARK";
+
+    private const int LongestNote = 60;
+
+    private int _id;
+    private int _color;
+
+    public MarksController()
+    {
+        MarkInputField = new TextField { Color = Palette.Ebony, Padding = new Insets(24, 0), CharacterLimit = LongestNote };
+        MarkInputField.Done += SetMark;
+        Add(
+            new Box(Color.Black.WithAlpha(0.5f)).OnPress(CancelMark),
+            Sheet(Column(
+                    Translated(Style.Body.OnPaper with { Size = 28 }, "info_mark").Wrapped(),
+                    Inlay().With(MarkInputField).Tall(88),
+                    Row([.. Enumerable.Range(0, Marks.ColorCount).Select(Swatch)]).Spaced(14).Centered(),
+                    Row(
+                        PaperButton("cancel", CancelMark).Named("CancelMarkButton").Grow(),
+                        PrimaryButton("ok", SetMark).Named("SetMarkButton").Grow()).Spaced(20))
+                .Spaced(28).Padded(Margin)).At(Anchor.Center).Wide(700).Fit());
+    }
+
+    public TextField MarkInputField { get; }
+    public Box[] ColorsBackgrounds { get; } = new Box[Marks.ColorCount];
+    public Label[] ColorsTexts { get; } = new Label[Marks.ColorCount];
+
+    public void SetMark()
+    {
+        var note = MarkInputField.Text.Trim();
+        Connector.SendCommand("save_note", new TypedJson { ["id"] = _id, ["color"] = _color, ["note"] = note });
+        Marks.SaveMark(_id, _color, note);
+        Active = false;
+        EventManager.SendEvent(UPDATE, _id.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void CancelMark() => Active = false;
+
+    public void SelectColor(int index)
+    {
+        _color = index;
+        for (var i = 0; i < Marks.ColorCount; i++)
+        {
+            var color = Marks.ConvertColor(i);
+            (ColorsBackgrounds[i].Color, ColorsTexts[i].Color) = i == index ? (color, Color.White) : (Color.White, color);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        _id = Settings.LoadInt(Profile.LastShownKey, -1);
+        var mark = Marks.GetMark(_id);
+        SelectColor(mark.Text.Length == 0 ? 0 : mark.ColorIndex);
+        MarkInputField.Text = mark.Text;
+        MarkInputField.Focus();
+    }
+
+    private static Box Inlay() => new(Color.White, 20) { Outline = Palette.Grey.WithAlpha(0.4f) };
+
+    private Button Swatch(int index)
+    {
+        ColorsBackgrounds[index] = new Box(Color.White, 20) { Outline = Marks.ConvertColor(index), OutlineWidth = 3 };
+        ColorsTexts[index] = Label(Style.Title, "Aa");
+        return Tappable(() => SelectColor(index), ColorsBackgrounds[index].With(ColorsTexts[index]))
+            .Sized(78).Named($"MarkColor{index}");
+    }
+}

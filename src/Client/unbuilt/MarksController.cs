@@ -1,6 +1,0 @@
-namespace Duvarlin.Client;
-
-public sealed class MarksController : Node
-{
-
-}
