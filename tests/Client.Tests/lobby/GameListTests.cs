@@ -18,7 +18,10 @@ public sealed class GameListTests : IDisposable
         Open("OpenButton");
         _app.Server.Expect(
             "lookup_start",
-            """{"type":[1,2],"pr":[false],"cube":[false,true],"fast":[false,true],"betMin":100,"betMax":1000,"full":[false]}""");
+            """{"type":[1,2],"pr":[false],"cube":[false,true],"fast":[false,true],"""
+            + """
+            "betMin":100,"betMax":1000,"full":[false]}
+            """);
         _app.Server.Send("ls", new { t = 40, l = 12 });
         Assert.True(_app.Shows("Games: 12 of 40"));
 

@@ -84,6 +84,21 @@ public sealed class LobbyStoryTests : IDisposable
         _app.Until(() => _app.Shows("Bob"), seconds: 1);
     }
 
+    [Fact]
+    public void An_accepted_invitation_leads_to_a_private_table_on_the_other_server()
+    {
+        var bob = _server.Player("Bob", hall: User.CurrentServer == User.ServersList[0] ? 1 : 0);
+        bob.Create(password: "0421");
+        bob.TakeAll();
+
+        bob.Send("invite_to_game", new { user_id = User.UID });
+        _app.Until(() => _app.Shows("Bob invites you to a game"));
+        _app.Answer(1);
+
+        _app.Until(() => _app.Texts().Contains("Bob"));
+        Assert.Equal("Ann", bob.Expect("p").Text("user.name"));
+    }
+
     private void Open(string button)
     {
         _app.Tap(button);

@@ -9,7 +9,8 @@ internal static class ConsoleCommands
     {
         DeveloperConsole.Register("default", "Connect to default server",
             _ => MoveTo(User.ServersList.FirstOrDefault() ?? User.CurrentServer));
-        DeveloperConsole.Register("test", "Connect to test server", _ => MoveTo(App.TestServerHost, App.TestServerPort));
+        DeveloperConsole.Register("test", "Connect to test server",
+            _ => MoveTo(App.TestServerHost, App.TestServerPort));
         DeveloperConsole.Register("connect", "Connect to custom server",
             words => MoveTo(words[0], ushort.Parse(words[1], CultureInfo.InvariantCulture)), "HOST PORT");
         DeveloperConsole.Register("clear", "Clear data", _ => AskToClear());

@@ -30,7 +30,8 @@ public sealed partial class DeveloperConsole
         };
         Panel = new Box(Color.Hex(0x081416, 0.96f)) { Shadow = 16 }.AlongTop(600).Blocking().Inactive().With(
             Output.Fill(new Insets(24, 20, 24, 96)),
-            new Box(Color.White.WithAlpha(0.1f), radius: 12).AlongBottom(60, above: 20, left: 20, right: 20).With(Input));
+            new Box(Color.White.WithAlpha(0.1f), radius: 12)
+                .AlongBottom(60, above: 20, left: 20, right: 20).With(Input));
         Add(Panel);
     }
 

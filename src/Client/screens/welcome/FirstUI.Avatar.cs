@@ -18,7 +18,8 @@ public sealed partial class FirstUI
     private void OnAvatarChosen(string path)
     {
         MainUI.IsHoverFlag = false;
-        if (Utils.PreparePicked(path, Utils.PrepareForAvatar) is not { } bytes || Sprite.Decode(bytes) is not { } picture)
+        var bytes = Utils.PreparePicked(path, Utils.PrepareForAvatar);
+        if (bytes is null || Sprite.Decode(bytes) is not { } picture)
             return;
 
         KeepAvatar(picture, bytes);
