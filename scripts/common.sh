@@ -42,7 +42,7 @@ need_packages() {
 publish() {
   local project=$root/$1 out=$root/artifacts/$2 log
   shift 2
-  if [[ -e $out/.built && -z $(cd "$root" && find "$@" ./*.props -name artifacts -prune -o -newer "$out/.built" -print -quit) ]]
+  if [[ -e $out/.built && -z $(cd "$root" && find "$@" ./*.props -newer "$out/.built" -print -quit) ]]
   then
     return
   fi

@@ -8,7 +8,7 @@ unset DISPLAY WAYLAND_DISPLAY DBUS_SESSION_BUS_ADDRESS
 on_display() { timeout 300 xvfb-run -a -s '-screen 0 1280x1100x24' "$@"; }
 
 # Plays one story of Stories.cs as the player whose data folder has the given name.
-story() { on_display dotnet tests/artifacts/bin/Window/release/Duvarlin.Window.dll "$1" "$scratch/$2"; }
+story() { on_display dotnet artifacts/bin/Window/release/Duvarlin.Window.dll "$1" "$scratch/$2"; }
 
 on_cpu() { DUVARLIN_RENDERER=cpu "$@"; }
 
