@@ -37,6 +37,13 @@ public static class Placement
         /// <inheritdoc cref="Sized{T}(T, float, float)"/>
         public T Sized(float side) => node.Sized(side, side);
 
+        /// <summary>Centred, that wide, and as high as its content.</summary>
+        public T Across(float width)
+        {
+            node.Sized(width).PreferredHeight = null;
+            return node.Fit(Axes.Vertical);
+        }
+
         /// <summary>The width in a layout group.</summary>
         public T Wide(float width)
         {

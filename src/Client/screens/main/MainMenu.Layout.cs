@@ -2,7 +2,7 @@ namespace Duvarlin.Client;
 
 public sealed partial class MainMenu
 {
-    private const float ItemHeight = 92;
+    private const float ItemHeight = 84;
 
     private readonly Node _newsIcon = Dot().Inactive();
     private readonly Node _messageIcon = Dot().Inactive();
@@ -16,7 +16,7 @@ public sealed partial class MainMenu
     public MainMenu() =>
         this.OnPress(() => MainUI.CloseProfile()).With(Scroll(Column(
             Stack(PrimaryButton("quick_game", MainUI.UnlessProfileOpen(QuickGame))
-                .WithIcon(Icon("icon_bolt", 52)).Named("QuickButton").Fill(new Insets(Margin, 30, Margin, 22))).Tall(164),
+                .WithIcon(Icon("icon_bolt", 52)).Named("QuickButton").Fill(new Insets(Margin, 30, Margin, 18))).Tall(160),
             Item("TournamentsButton", "icon_trophy", "tournaments", OpenTournaments, _tournametsStatusIcon, _timerText),
             Item("NewsButton", "icon_news", "news", OpenNews, _newsIcon),
             Item("FriendsButton", "icon_friends", "friends", OpenFriends, _messageIcon),

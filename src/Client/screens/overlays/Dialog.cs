@@ -12,12 +12,12 @@ public sealed class Dialog : Box
 
     public Dialog() : base(Color.White.WithAlpha(0.95f)) =>
         this.Blocking().With(
-            Column(
-                Icon("logo", 132),
-                _label = Label(Style.Body.OnPaper with { Size = 38 }).Wrapped().Named("Label"),
+            Sheet(Column(
+                Icon("logo", 120),
+                _label = Label(Style.Body.OnPaper with { Size = 36 }).Wrapped().Named("Label"),
                 _timerText = Label(Style.Display with { Color = Palette.Accent }).Named("TimerText"),
                 _container = Row().Spaced(24).Justified(Align.Center))
-            .Spaced(40).Sized(680, 760).Justified(Align.Center));
+            .Spaced(Margin).Padded(40)).Across(720));
 
     /// <param name="index">The pressed button, counted from 0.</param>
     public delegate void DialogCallback(int index);

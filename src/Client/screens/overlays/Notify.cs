@@ -19,9 +19,8 @@ public sealed class Notify : Box
     {
         Shadow = 16;
         Alpha = 0;
-        this.Sized(680, 100).Fit(Axes.Vertical).With(
+        this.Across(680).With(
             _text = Label(Style.Body.OnPaper with { Size = 28 }).Wrapped().Fill(new Insets(Margin, 24)));
-        PreferredHeight = null;
     }
 
     /// <summary>The message in view; empty when there is none.</summary>
