@@ -8,7 +8,9 @@ namespace Duvarlin.Tests;
 internal sealed partial class App
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
-    private static readonly Traffic s_connecting = new(LocalPort: 0, Received: -1, Sent: -1);
+
+    // Matches no peer's counters: the connection is being made or closed.
+    private static readonly Traffic s_changing = new(LocalPort: 0, Received: -1, Sent: -1);
 
     private ScriptedServer? _scripted;
     private TestServer? _local;
@@ -20,7 +22,7 @@ internal sealed partial class App
     {
         var server = new ScriptedServer();
         arrange?.Invoke(server);
-        var app = Start(options, server.Web.Url(ScriptedServer.ConfigPath));
+        var app = Start(options, [.. ScriptedServer.Mirrors.Select(server.Web.Url)]);
         app._scripted = server;
         server.RunClient = frames =>
         {
@@ -75,15 +77,22 @@ internal sealed partial class App
         _local.Settle();
     }
 
-    private static App Start(AppOptions? options, string configUrl) =>
-        new((options ?? new AppOptions()) with { ConfigUrls = [configUrl] });
+    private static App Start(AppOptions? options, params string[] configUrls) =>
+        new((options ?? new AppOptions()) with { ConfigUrls = configUrls });
 
-    private static Traffic? ClientTraffic() => Connector.CurrentLink switch
+    private static Traffic? ClientTraffic()
     {
-        null or { Life.IsCompleted: true } => null,
-        { IsReceiving: true } link => new Traffic(link.LocalPort, link.BytesHandled, link.BytesSent),
-        _ => s_connecting,
-    };
+        var link = Connector.CurrentLink;
+        Traffic? traffic = link switch
+        {
+            null or { Life.IsCompleted: true } => null,
+            { IsReceiving: true, IsConnected: true } => new Traffic(link.LocalPort, link.BytesHandled, link.BytesSent),
+            _ => s_changing,
+        };
+
+        // A link's last act may have been to start the next one.
+        return link == Connector.CurrentLink ? traffic : s_changing;
+    }
 
     private App LogIn(string token)
     {

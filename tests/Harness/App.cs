@@ -36,6 +36,9 @@ internal sealed partial class App : IDisposable
 
     public Reports Reports { get; } = new();
 
+    /// <summary>What the device says of its network; the wire works either way.</summary>
+    public bool IsOnline { get; set; } = true;
+
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
 
     /// <summary>Runs that many frames.</summary>
@@ -97,6 +100,7 @@ internal sealed partial class App : IDisposable
             Audio = Audio,
             Analytics = Reports,
             Shell = context.Shell,
+            IsNetworkReachable = () => IsOnline,
             Clock = Clock,
             Seed = _options.Seed,
             CachePath = _cache,

@@ -7,6 +7,9 @@ internal sealed partial class ScriptedServer
     public const int UserId = 100;
     public const string Token = "token-of-ann";
 
+    /// <summary>The paths that the client tries for its configuration. Only the first is served unasked.</summary>
+    public static readonly string[] Mirrors = [ConfigPath, "/second/config.json", "/third/config.json"];
+
     private static readonly TimeSpan LagPeriod = TimeSpan.FromSeconds(2);
 
     private DateTimeOffset _lastLag = TestServer.Epoch;

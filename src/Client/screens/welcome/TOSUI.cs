@@ -14,8 +14,6 @@ public sealed class TOSUI : Node
     public static void CloseTOS()
     {
         Navigator.Show(FirstUI.SCREEN_ID, false);
-        Navigator.SwitchLoader(false);
-        Browser.Close();
         Statistic.LogEvent("Terms", "Close terms");
     }
 
@@ -33,5 +31,12 @@ public sealed class TOSUI : Node
         {
             Navigator.ShowNotice("wait_for_loading");
         }
+    }
+
+    // A reconnection also leads back to the welcome screen, which the web view would go on covering.
+    protected override void OnDisable()
+    {
+        Navigator.SwitchLoader(false);
+        Browser.Close();
     }
 }

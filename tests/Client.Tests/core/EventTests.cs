@@ -1,0 +1,43 @@
+using Duvarlin.Client;
+
+namespace Duvarlin.Tests;
+
+public class EventTests
+{
+    [Fact]
+    public void A_listener_runs_once_for_each_subscription_and_one_stop_ends_them_all()
+    {
+        using var app = App.Scripted();
+        var calls = 0;
+        void Listener(string code, string? data) => calls++;
+
+        EventManager.StartListening("TEST", Listener);
+        EventManager.StartListening("TEST", Listener);
+        EventManager.SendEvent("TEST");
+        EventManager.StopListening("TEST", Listener);
+        EventManager.SendEvent("TEST");
+
+        Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void Work_behind_a_failing_action_waits_for_the_next_frame()
+    {
+        using var app = App.Scripted();
+        List<int> done = [];
+        var worker = new Thread(() =>
+        {
+            MainRunner.InvokeAsync(() => done.Add(1));
+            MainRunner.InvokeAsync(() => throw new InvalidOperationException());
+            MainRunner.InvokeAsync(() => done.Add(2));
+        });
+        worker.Start();
+        worker.Join();
+
+        app.Step();
+        Assert.Equal([1], done);
+        Assert.Single(app.Reports.TakeErrors());
+        app.Step();
+        Assert.Equal([1, 2], done);
+    }
+}

@@ -1,0 +1,55 @@
+using Duvarlin.Client;
+
+namespace Duvarlin.Tests;
+
+public sealed class HttpTests : IDisposable
+{
+    private readonly App _app = App.LoggedIn();
+    private readonly List<(int Code, int? Length)> _answers = [];
+
+    private ScriptedWeb Web => _app.Server.Web;
+
+    public void Dispose() => _app.Dispose();
+
+    [Fact]
+    public void A_server_that_never_answers_fails_once_after_ten_seconds()
+    {
+        Get(Web.Serve("/slow", () => null));
+
+        _app.Wait(9.9f);
+        Assert.Empty(_answers);
+        _app.Wait(3);
+        Assert.Equal([(HTTP.ERROR, null)], _answers);
+    }
+
+    [Fact]
+    public void Only_web_addresses_with_a_bounded_body_are_fetched()
+    {
+        Get(Web.Serve("/fine", new byte[3]));
+        Get(new Uri(Utils.CacheFile(Utils.ConfigFile)).AbsoluteUri);
+        Get(Web.Serve("/huge", new byte[HTTP.MaxBodyBytes + 1]));
+        _app.Step(2);
+
+        Assert.Equal([(HTTP.OK, 3), (HTTP.ERROR, null), (HTTP.ERROR, null)], _answers);
+    }
+
+    [Fact]
+    public void A_picture_is_fetched_once_and_cannot_replace_the_configuration()
+    {
+        var config = Utils.LoadFile(Utils.ConfigFile);
+        var address = Web.Serve("/flags/config.json", Photo.Of(4, 4));
+        var shown = 0;
+
+        for (var i = 0; i < 2; i++)
+        {
+            WebPicture.Load(address, _ => shown++);
+            _app.Step(2);
+        }
+
+        Assert.Equal(2, shown);
+        Assert.Single(Web.Requests, request => request.Path == "/flags/config.json");
+        Assert.Equal(config, Utils.LoadFile(Utils.ConfigFile));
+    }
+
+    private void Get(string url) => HTTP.GET(url, (code, _, body) => _answers.Add((code, body?.Length)));
+}
