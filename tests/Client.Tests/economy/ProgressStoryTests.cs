@@ -53,9 +53,8 @@ public sealed class ProgressStoryTests : IDisposable
         _app.Tap("ActionButton");
         _app.Until(() => _app.Shows("Blitz Cup · Tournament No. 1"));
         _app.TapText("Ann");
-
-        // WIRE(Profile): check that the panel shows one gold cup.
-        Assert.Equal(1, User.TournamentGoldens);
+        _app.Until(() => ProfileSprites().Contains(ImagesCache.GetSprite("tour/champ_gold")));
+        Assert.Contains(ImagesCache.GetSprite("achieve", "tour_gold", "icon"), ProfileSprites());
     }
 
     [Fact]
@@ -114,6 +113,23 @@ public sealed class ProgressStoryTests : IDisposable
         _app.Press(Key.Back);
         Assert.Contains(ImagesCache.GetSprite("achieve", "first_win", "frame"), ShownSprites());
     }
+
+    [Theory]
+    [InlineData("InventoryButton", "frame_rope", "asset")]
+    [InlineData("AchievementsButton", "wins_10", "achieve")]
+    public void A_frame_or_a_badge_is_tried_on_in_the_own_profile(string menu, string id, string kind)
+    {
+        _app.Tap(menu);
+        _app.Until(() => _app.All<CatalogRow>().Count > 0);
+
+        _app.Tap("Preview", _app.All<CatalogRow>().Single(row => row.Id == id));
+
+        _app.Until(() => _app.Texts(Navigator.Instance.Profile).Contains("Ann"));
+        Assert.Contains(ImagesCache.GetSprite(kind, id, "frame"), ProfileSprites());
+    }
+
+    private List<Sprite?> ProfileSprites() =>
+        [.. _app.All<Image>().Where(image => image.Closest<Profile>() is not null).Select(image => image.Sprite)];
 
     private List<Sprite?> ShownSprites() => _app.All<Image>().ConvertAll(image => image.Sprite);
 

@@ -56,7 +56,7 @@ public sealed class RankingScreenTests : IDisposable
     public void A_row_shows_a_mark_as_soon_as_it_is_saved()
     {
         Marks.SaveMark(1052, 1, "Doubles early");
-        EventManager.SendEvent("UPDATE_MARK", "1052", null);
+        EventManager.SendEvent(MarksController.UPDATE, "1052", null);
 
         Assert.Equal("1052", _app.Rows<ChartItem>().Single(row => row.MarkText.IsShown).UserId);
     }
