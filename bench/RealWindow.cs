@@ -8,7 +8,8 @@ internal sealed class RealWindow : IBenchmark
     private const int Starts = 5;
     private const string MainMenuShown = "\"Name\":\"Main\"";
 
-    private static readonly TimeSpan s_settling = TimeSpan.FromSeconds(8);
+    // Long enough for the pop-ups to have gone and the runtime to have finished optimising.
+    private static readonly TimeSpan s_settling = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan s_rest = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
 

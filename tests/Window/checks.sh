@@ -10,7 +10,7 @@ on_display() { timeout 300 xvfb-run -a -s '-screen 0 1280x1100x24' "$@"; }
 # Plays one story of Stories.cs as the player whose data folder has the given name.
 story() { on_display dotnet artifacts/bin/Window/release/Duvarlin.Window.dll "$1" "$scratch/$2"; }
 
-on_cpu() { DUVARLIN_RENDERER=cpu "$@"; }
+on_opengl() { DUVARLIN_RENDERER=gl "$@"; }
 
 # Succeeds when the command fails with exactly one line, which holds the given words.
 refuses() {
@@ -37,5 +37,5 @@ check "an unwritable data folder is one line" refuses "data folder" ./run.sh --d
 check "no display is one line" refuses "no display" ./run.sh
 check "a port in use is one line" beside_server refuses "in use" ./run.sh server --data "$scratch/second"
 check "a new player registers in a real window" story Register ann
-check "after a restart, drawn without OpenGL, he is logged in" on_cpu story Return ann
+check "after a restart, drawn with OpenGL, he is logged in" on_opengl story Return ann
 check "a window uses the service that is already there" beside_server story Register bob

@@ -9,6 +9,7 @@ internal sealed unsafe class GlTarget : IFrameTarget
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint RendererName = 0x1F01;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -36,8 +37,8 @@ internal sealed unsafe class GlTarget : IFrameTarget
         }
     }
 
-    /// <summary>Null where the window gets no context that Skia can use.</summary>
-    public static GlTarget? TryCreate(SDL_Window* window)
+    /// <summary>Null where the window gets no context that Skia can use, or one that is not worth using.</summary>
+    public static GlTarget? TryCreate(SDL_Window* window, bool allowsEmulation)
     {
         var gl = SDL_GL_CreateContext(window);
         if (gl is null)
@@ -46,7 +47,7 @@ internal sealed unsafe class GlTarget : IFrameTarget
         // GLX answers every name with an address, also those of EGL, which would then crash when called.
         using var functions = GRGlInterface.CreateOpenGl(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        if (functions is null || (!allowsEmulation && IsEmulated()) || GRContext.CreateGl(functions) is not { } context)
         {
             SDL_GL_DestroyContext(gl);
             return null;
@@ -78,5 +79,13 @@ internal sealed unsafe class GlTarget : IFrameTarget
         _context.AbandonContext(releaseResources: true);
         _context.Dispose();
         SDL_GL_DestroyContext(_gl);
+    }
+
+    // Without a graphics card OpenGL costs several times the processor time that Skia's own drawing does.
+    private static bool IsEmulated()
+    {
+        var glGetString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var renderer = PtrToStringUTF8(glGetString(RendererName)) ?? "";
+        return renderer.Contains("llvmpipe") || renderer.Contains("softpipe");
     }
 }

@@ -24,13 +24,14 @@ internal sealed unsafe class SdlWindow : IDisposable
     {
         StartVideo();
         var size = FirstSize(screen);
-        if (Environment.GetEnvironmentVariable("DUVARLIN_RENDERER") != "cpu")
+        var wanted = Environment.GetEnvironmentVariable("DUVARLIN_RENDERER");
+        if (wanted != "cpu")
         {
             GlTarget.Prepare();
             Handle = SDL_CreateWindow(Title, size.Width, size.Height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         }
 
-        if (Handle is not null && GlTarget.TryCreate(Handle) is { } gl)
+        if (Handle is not null && GlTarget.TryCreate(Handle, allowsEmulation: wanted == "gl") is { } gl)
         {
             _target = gl;
         }
