@@ -4,7 +4,9 @@ using System.Text;
 
 namespace Duvarlin.Tests;
 
-/// <summary>One end of a connection that carries lines. It has no reading thread: the test's own thread pumps it.</summary>
+/// <summary>
+/// One end of a connection that carries lines. It has no reading thread: the test's own thread pumps it.
+/// </summary>
 internal sealed class LineSocket(Socket socket, Action<string> onLine) : IDisposable
 {
     private readonly byte[] _chunk = new byte[64 * 1024];

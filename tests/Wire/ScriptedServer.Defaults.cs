@@ -97,6 +97,7 @@ internal sealed partial class ScriptedServer
 
     private object ByLanguage(string path) => new
     {
-        android = LocalServer.Configuration.Languages.ToDictionary(code => code, code => Web.Url(string.Format(path, code))),
+        android = LocalServer.Configuration.Languages
+            .ToDictionary(code => code, code => Web.Url(string.Format(path, code))),
     };
 }

@@ -15,8 +15,8 @@ internal sealed partial class ScriptedServer
     public Action<int> RunClient { get; set; } = _ => { };
 
     /// <summary>
-    /// Sends one line and gives the client a frame to act on it. The payload is JSON text, or an object to be written as
-    /// the local server writes its own: <c>new { GameId = 7 }</c> is <c>{"game_id":7}</c>.
+    /// Sends one line and gives the client a frame to act on it. The payload is JSON text, or an object to be written
+    /// as the local server writes its own: <c>new { GameId = 7 }</c> is <c>{"game_id":7}</c>.
     /// </summary>
     public ScriptedServer Send(string command, object? payload = null) => Send(WireLine.Encode(command, payload));
 
@@ -40,8 +40,8 @@ internal sealed partial class ScriptedServer
         Send("err", new { code, Params = parameters });
 
     /// <summary>
-    /// Takes the oldest line of a command out of the inbox and leaves the others, running the client until there is one.
-    /// With a payload, the line must be exactly the command followed by that text.
+    /// Takes the oldest line of a command out of the inbox and leaves the others, running the client until there is
+    /// one. With a payload, the line must be exactly the command followed by that text.
     /// </summary>
     public WireLine Expect(string command, string? payload = null)
     {

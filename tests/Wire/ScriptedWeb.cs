@@ -72,7 +72,9 @@ internal sealed class ScriptedWeb : IDisposable
     {
         Requests.Add(request);
         _reading.Remove(socket);
-        var (status, body) = _pages.TryGetValue(request.Path, out var page) ? ("200 OK", page()) : ("404 Not Found", []);
+        var (status, body) = _pages.TryGetValue(request.Path, out var page)
+            ? ("200 OK", page())
+            : ("404 Not Found", []);
         if (body is null)
         {
             _held.Add(socket);

@@ -32,7 +32,9 @@ public static class Statistic
         Analytics.Report(EngineBackEnd, "event", "Screen", parameters);
     }
 
-    /// <summary>Reports a failure, with any token that the texts quote taken out. See also <see cref="Guard"/>.</summary>
+    /// <summary>
+    /// Reports a failure, with any token that the texts quote taken out. See also <see cref="Guard"/>.
+    /// </summary>
     public static void LogException(string description, string stack = "", bool isFatal = false)
     {
         description = Redaction.Apply(isFatal ? "IS FATAL! " + description : description);

@@ -16,14 +16,16 @@ public sealed class LogInTests : IDisposable
     public void A_new_player_s_requests_go_out_byte_for_byte()
     {
         Assert.Matches(
-            """
-            ^c\{"tz":"\+00:00", "t":"2026-03-01T12:00:00\.\d{3}Z", "l":"en", "p":12, "pl":"android", "d":"Desktop", "v":"1\.0\.0", "n":"qv\.android", "and":[\d ]{3}\}$
-            """,
+            """^c\{"tz":"\+00:00", "t":"2026-03-01T12:00:00\.\d{3}Z", "l":"en", "p":12, "pl":"android", """
+            + """
+              "d":"Desktop", "v":"1\.0\.0", "n":"qv\.android", "and":[\d ]{3}\}$
+              """,
             Server.Expect("c").Raw);
 
         var hash = Convert.ToBase64String(MD5.HashData(Encoding.UTF8.GetBytes("ключ" + Client.App.SignSalt)));
         Server.Send("sign", new { key = "ключ" }).Expect("sign", $$"""{"hash":"{{hash}}"}""");
-        Assert.Matches("""^google_auth\{"id_token":"[^"]{16,}"\}$""", Server.Send("confirmed").Expect("google_auth").Raw);
+        Server.Send("confirmed");
+        Assert.Matches("""^google_auth\{"id_token":"[^"]{16,}"\}$""", Server.Expect("google_auth").Raw);
 
         Server.Send("google_need_registration", new { name = " Ann \"A\" ", picture = "", id_token = "identity" });
         _app.Wait(0.4f);

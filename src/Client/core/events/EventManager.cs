@@ -23,7 +23,9 @@ public static class EventManager
             _eventDictionary[eventName] = [.. ListenersOf(eventName).Where(other => other != listener)];
     }
 
-    /// <summary>Calls the listeners in order. One that fails ends the delivery, and the raiser sees the failure.</summary>
+    /// <summary>
+    /// Calls the listeners in order. One that fails ends the delivery, and the raiser sees the failure.
+    /// </summary>
     public static void SendEvent(string eventName, string? code = null, string? data = null)
     {
         foreach (var listener in ListenersOf(eventName))

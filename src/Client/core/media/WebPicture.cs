@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>Pictures by address. The callback runs on the main thread, and only when there is a picture to show.</summary>
+/// <summary>
+/// Pictures by address. The callback runs on the main thread, and only when there is a picture to show.
+/// </summary>
 public static class WebPicture
 {
     /// <summary>

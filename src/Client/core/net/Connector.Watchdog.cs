@@ -1,6 +1,6 @@
 namespace Duvarlin.Client;
 
-// The client sends no keep-alives. It counts the seconds in which the server said nothing, and reconnects after too many.
+// The client sends no keep-alives. It counts the server's silent seconds, and reconnects after too many.
 public sealed partial class Connector
 {
     private const int TickMilliseconds = 1000;

@@ -33,7 +33,9 @@ public sealed class HTTP : Node
     private static string UserAgent =>
         $"WebClient/{App.SysInfo} ({App.DeviceName}; {App.Platform}) {App.Name}/{App.Version}";
 
-    /// <summary>Main thread only. Any address but an http or https one fails, as does a body that is too large.</summary>
+    /// <summary>
+    /// Main thread only. Any address but an http or https one fails, as does a body that is too large.
+    /// </summary>
     public static void GET(string url, HTTPResponse callback) => _instance.StartRoutine(_instance.Fetch(url, callback));
 
     protected override void OnDestroy()

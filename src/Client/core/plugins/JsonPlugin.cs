@@ -1,8 +1,8 @@
 namespace Duvarlin.Client;
 
 /// <summary>
-/// The component of an <see cref="IPlugin"/>, named after its class. An answer whose handling fails is kept, and handled
-/// again each time the app returns to the foreground.
+/// The component of an <see cref="IPlugin"/>, named after its class. An answer whose handling fails is kept, and
+/// handled again each time the app returns to the foreground.
 /// </summary>
 public abstract class JsonPlugin : Node, IPlugin
 {

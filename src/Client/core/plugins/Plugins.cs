@@ -7,7 +7,9 @@ public sealed class Plugins : Node
 
     public Plugins() => Add(new Gallery(), new Share(), new Billing2());
 
-    /// <summary>Calls a method of the plug-in with that short name. A failure of the bridge reaches the caller.</summary>
+    /// <summary>
+    /// Calls a method of the plug-in with that short name. A failure of the bridge reaches the caller.
+    /// </summary>
     public static object? Call(string plugin, string method, params object[] arguments) =>
         Host.Current.Plugins.Call(string.Format(ANDROID_CLASS_MASK, plugin), method, arguments);
 

@@ -36,7 +36,8 @@ public static partial class Push
     }
 
     /// <summary>Cancels every reminder. Any thread.</summary>
-    public static void ClearLocals() => MainRunner.InvokeAsync(() => Plugins.Call(Plugin, "clearScheduledNotification"));
+    public static void ClearLocals() =>
+        MainRunner.InvokeAsync(() => Plugins.Call(Plugin, "clearScheduledNotification"));
 
     /// <summary>The app's icon has no badge on this platform.</summary>
     public static void ClearBadge() { }

@@ -22,7 +22,7 @@ public sealed class SplashUI : Node
     public SplashUI()
     {
         _instance = this;
-        Add(Felt(), Column(
+        Add(new BoardBackdrop(pointLength: 260), Column(
                 Icon("logo", 300),
                 Label(Style.Display with { Font = Font.Script, Size = 120, Color = Palette.Brass }, "Duvarlin"),
                 Tagline = Label(Style.Body with { Color = Palette.Mist }))

@@ -5,7 +5,9 @@ namespace Duvarlin.Client;
 /// <summary>The texts of one language, by key.</summary>
 public sealed class Translation(JSONNode table)
 {
-    /// <summary>The text of the key. A missing key is a fault of the build: it is reported and reads as empty.</summary>
+    /// <summary>
+    /// The text of the key. A missing key is a fault of the build: it is reported and reads as empty.
+    /// </summary>
     public string this[string key]
     {
         get

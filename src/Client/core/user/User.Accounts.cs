@@ -46,7 +46,8 @@ public static partial class User
         _token = Settings.LoadSystem("current_token") is { Length: > 0 } token ? token : null;
     }
 
-    private static void InitCachedUsers() => _cachedUsers = ReadStored<CacheUser[]>(Settings.Load("cached_users")) ?? [];
+    private static void InitCachedUsers() =>
+        _cachedUsers = ReadStored<CacheUser[]>(Settings.Load("cached_users")) ?? [];
 
     /// <summary>A stored document; a damaged one is reported and counts as absent.</summary>
     private static T? ReadStored<T>(string document) where T : class =>

@@ -41,13 +41,18 @@ public static partial class User
 
     public static List<string> AchievesName { get; } = [];
 
-    /// <summary>The archives asked for by <see cref="DownloadItem"/>. All items are packaged, so none is fetched.</summary>
+    /// <summary>
+    /// The archives asked for by <see cref="DownloadItem"/>. All items are packaged, so none is fetched.
+    /// </summary>
     public static List<string> PendingArchives { get; } = [];
 
     private static JSONNode Config => _config ?? JSONNode.Absent;
 
-    public static void DownloadItem(string name, string mode) =>
-        PendingArchives.Add($"{Config[mode == "asset" ? "assets_url_android" : "achieves_url_android"].Value}{name}.tar");
+    public static void DownloadItem(string name, string mode)
+    {
+        var folder = Config[mode == "asset" ? "assets_url_android" : "achieves_url_android"].Value;
+        PendingArchives.Add($"{folder}{name}.tar");
+    }
 
     private static string AddressOf(string page) => Config[page][App.PlatformType][Language].Value;
 
@@ -56,7 +61,8 @@ public static partial class User
         var address = App.ConfigUrls[_mirror];
 
         // The random number keeps caches on the way from answering.
-        HTTP.GET($"{address}?t={Chance.Range(1000, 100_000)}", (code, request, _) => CheckConfig(code, address, request));
+        var url = $"{address}?t={Chance.Range(1000, 100_000)}";
+        HTTP.GET(url, (code, request, _) => CheckConfig(code, address, request));
     }
 
     private static void CheckConfig(int code, string address, HTTP.Request request)

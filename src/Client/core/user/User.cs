@@ -33,7 +33,9 @@ public static partial class User
     /// <summary>The cache directory, which the system may empty at any time.</summary>
     public static string CachePath { get; private set; } = "";
 
-    /// <summary>Reads what is stored and starts following the server; <paramref name="owner"/> runs the timers.</summary>
+    /// <summary>
+    /// Reads what is stored and starts following the server; <paramref name="owner"/> runs the timers.
+    /// </summary>
     internal static void Init(Node owner)
     {
         _owner = owner;

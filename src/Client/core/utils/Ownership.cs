@@ -3,7 +3,9 @@ namespace Duvarlin.Client;
 /// <summary>Owned and selected items and achievements come as lists of 32-bit words, one bit to an entry.</summary>
 public static class Ownership
 {
-    /// <summary>Whether word <paramref name="index"/> exists and has every bit of <paramref name="mask"/> set.</summary>
+    /// <summary>
+    /// Whether word <paramref name="index"/> exists and has every bit of <paramref name="mask"/> set.
+    /// </summary>
     public static bool Owns(this IReadOnlyList<int> words, int index, int mask) =>
         index >= 0 && index < words.Count && (words[index] & mask) == mask;
 

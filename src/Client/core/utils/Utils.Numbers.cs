@@ -59,7 +59,9 @@ public static partial class Utils
             .Select(part => int.Parse(part, CultureInfo.InvariantCulture)),
     ];
 
-    /// <summary>The rank badge: a number that runs from 0 to 99 in every band of 10,000, and the band's picture.</summary>
+    /// <summary>
+    /// The rank badge: a number that runs from 0 to 99 in every band of 10,000, and the band's picture.
+    /// </summary>
     public static User.Epaulet CalcEpaulet(long score)
     {
         const int PointsPerLevel = 100;

@@ -26,13 +26,17 @@ public static partial class Utils
         return null;
     }
 
-    /// <summary>Scales a picture to cover the avatar's square and keeps its middle. A small one stays as it is.</summary>
+    /// <summary>
+    /// Scales a picture to cover the avatar's square and keeps its middle. A small one stays as it is.
+    /// </summary>
     /// <exception cref="InvalidDataException">The bytes are no usable picture.</exception>
-    public static byte[] PrepareForAvatar(byte[] bytes, int angle) => Prepare(bytes, angle, User.AvatarSize, covers: true);
+    public static byte[] PrepareForAvatar(byte[] bytes, int angle) =>
+        Prepare(bytes, angle, User.AvatarSize, covers: true);
 
     /// <summary>Scales a picture down to fit inside the chat's square.</summary>
     /// <exception cref="InvalidDataException">The bytes are no usable picture.</exception>
-    public static byte[] PrepareForChat(byte[] bytes, int angle) => Prepare(bytes, angle, User.ChatImageSize, covers: false);
+    public static byte[] PrepareForChat(byte[] bytes, int angle) =>
+        Prepare(bytes, angle, User.ChatImageSize, covers: false);
 
     private static byte[] Prepare(byte[] bytes, int angle, int side, bool covers)
     {

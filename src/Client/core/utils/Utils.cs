@@ -17,13 +17,17 @@ public static partial class Utils
     public static DateTime ParseDate(string text) =>
         DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
 
-    /// <summary>Whether a premium that ends then has a whole minute left. A user who never had one has no date.</summary>
+    /// <summary>
+    /// Whether a premium that ends then has a whole minute left. A user who never had one has no date.
+    /// </summary>
     public static bool IsUserPremium(string? end) =>
         end is not (null or "" or "null") && (ParseDate(end) - User.ServerTime).TotalMinutes >= 1;
 
     public static bool IsConnection() => Host.Current.IsNetworkReachable();
 
-    /// <summary>With a text, stores it to end the first launch. Without, tells whether this is the first launch.</summary>
+    /// <summary>
+    /// With a text, stores it to end the first launch. Without, tells whether this is the first launch.
+    /// </summary>
     public static bool IsFirstLaunch(string? data = null)
     {
         if (data == null)

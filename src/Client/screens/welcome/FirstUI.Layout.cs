@@ -7,7 +7,7 @@ public sealed partial class FirstUI
     public FirstUI()
     {
         this.OnPress(UnfocusBoxes).With(
-            Felt(),
+            new BoardBackdrop(pointLength: 130),
             Column(
                     Translated(Style.Display, "welcome_title"),
                     Space(8),
@@ -37,7 +37,7 @@ public sealed partial class FirstUI
         new() { Name = name, Font = Font.Bold, FontSize = 34, Color = Palette.Ebony, Padding = new Insets(28, 0) };
 
     private Node CaptchaCard() => Card(Column(
-        Row(CaptchaImage.Tall(130).Grow(), IconButton(Icon("undo_btn@2x"), RefreshCaptcha).Named("RefreshButton")),
+        Row(CaptchaImage.Tall(130).Grow(), IconButton(Icon("icon_refresh"), RefreshCaptcha).Named("RefreshButton")),
         new Box(Palette.Paper, 22).With(CaptchaText).Tall(BoxHeight)).Spaced(16).Padded(20, 20));
 
     private void FillCaptions()
