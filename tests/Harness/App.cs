@@ -113,7 +113,11 @@ internal sealed partial class App : IDisposable
 
     private void Shutdown()
     {
+        var link = Connector.CurrentLink;
         Stage.Dispose();
+
+        // Its thread must not outlive this client's statics.
+        link?.Life?.Wait(s_patience);
         _plugins.Dispose();
     }
 

@@ -40,4 +40,15 @@ public class EventTests
         app.Step();
         Assert.Equal([1, 2], done);
     }
+
+    [Fact]
+    public void Work_posted_after_the_scene_is_gone_is_logged_and_dropped()
+    {
+        using var app = App.Scripted();
+        app.Stage.Root.DestroyChildren();
+
+        MainRunner.InvokeAsync(() => Assert.Fail("There is no main thread to run on."));
+
+        Assert.Contains(app.Reports.Events, line => line.StartsWith("No Dispatcher"));
+    }
 }

@@ -34,25 +34,7 @@ internal static class ConsoleCommands
     private static void AskToClear()
     {
         DeveloperConsole.Hide();
-        Navigator.ShowDialog("Удалить данные?", ["Нет", "Да"], button =>
-        {
-            if (button != 1)
-                return;
-
-            ClearData();
-            Stage.Current.Quit();
-        });
-    }
-
-    private static void ClearData()
-    {
-        string[] keys =
-            ["avatar", "current_server", "current_language", "friends_list", "push_token", "cached_users", "tmp_auth"];
-        foreach (var key in keys)
-            Settings.Save(key, "");
-        Settings.SaveSystem("current_token", "");
-        Settings.SaveSystem("tokens", "");
-        Utils.DeleteFile(Utils.ConfigFile);
+        MainMenu.ClearAll();
     }
 
     private static void TestAds()

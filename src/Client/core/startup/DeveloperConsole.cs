@@ -37,7 +37,9 @@ public sealed partial class DeveloperConsole : Node
     protected override void Awake()
     {
         Register("help", "List the commands", _ => ListCommands());
-        Statistic.Logged += line => MainRunner.InvokeAsync(() => Print(line, LogColor));
+
+        // Not through the dispatcher, which itself writes to the log once it is gone.
+        Statistic.Logged += line => Stage.Current.Post(() => Print(line, LogColor));
         Stage.Current.Keyboard.KeyPressed += press =>
         {
             if (press.Key == Key.Console)
