@@ -29,11 +29,14 @@ check() {
 }
 
 # Adds up one column of the test projects' summary lines.
-total() { sed -nE "s/^(Passed|Failed)!.* $1: +([0-9]+),.*/\2/p" "$scratch/tests" | awk '{ sum += $1 } END { print sum + 0 }'; }
+total() {
+  sed -nE "s/^(Passed|Failed)!.* $1: +([0-9]+),.*/\2/p" "$scratch/tests" | awk '{ sum += $1 } END { print sum + 0 }'
+}
 
 run_tests() {
   DOTNET_CLI_UI_LANGUAGE=en dotnet test -c Release --no-build --blame-hang-timeout 5m --blame-hang-dump-type none \
-    --results-directory "$scratch/results" 2>&1 | tee "$scratch/tests" | grep -vE '^(Test run for|A total of|Data collector|$)'
+    --results-directory "$scratch/results" 2>&1 | tee "$scratch/tests" |
+    grep -vE '^(Test run for|A total of|Data collector|$)'
   local status=${PIPESTATUS[0]} failures
   failures=$(total Failed)
 

@@ -24,7 +24,8 @@ internal sealed class RealWindow : IBenchmark
     {
         var app = Environment.GetEnvironmentVariable("DUVARLIN_APP")
             ?? throw new InvalidOperationException("Run this through bench.sh, which publishes the app.");
-        using (var registration = Launch(Path.Combine(AppContext.BaseDirectory, "Duvarlin.Window.dll"), "Register", Data))
+        var stories = Path.Combine(AppContext.BaseDirectory, "Duvarlin.Window.dll");
+        using (var registration = Launch(stories, "Register", Data))
             registration.WaitForExit();
 
         var starts = new Timings();

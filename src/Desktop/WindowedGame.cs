@@ -42,7 +42,7 @@ internal sealed class WindowedGame : IDisposable
                 ConfigUrls = [.. Enumerable.Repeat(options.Config?.AbsoluteUri ?? ServiceHost.ConfigUrl, Mirrors)],
             };
             Stage = Own(new Stage(host, options.Screen.Width, options.Screen.Height));
-            Stage.Failed += failure => analytics.Log(failure.ToString());
+            Stage.Failed += failure => Client.Statistic.LogException(failure.ToString());
             Stage.Root.Add(new Client.ClientScene());
             _loop = new FrameLoop(Window, new SdlEvents(Window, desktop, Stage), Stage);
             service?.Ready.GetAwaiter().GetResult();

@@ -16,7 +16,8 @@ var playing = Task.Run(() => story.Invoke(null, BindingFlags.DoNotWrapExceptions
 _ = playing.ContinueWith(_ => finished.Cancel());
 game.Run(finished.Token);
 
-string[] faults = [.. player.Errors, .. playing.IsCompletedSuccessfully ? [] : new[] { $"{playing.Exception?.InnerException}" }];
-foreach (var fault in faults)
+if (!playing.IsCompletedSuccessfully)
+    player.Errors.Enqueue(playing.Exception?.InnerException?.ToString() ?? "The app quit before the story's end.");
+foreach (var fault in player.Errors)
     Console.Error.WriteLine(fault);
-return faults.Length == 0 ? 0 : 1;
+return player.Errors.IsEmpty ? 0 : 1;

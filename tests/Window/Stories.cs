@@ -3,7 +3,7 @@ using static Duvarlin.Tests.RealPlayer;
 
 namespace Duvarlin.Tests;
 
-/// <summary>What is played in the real window. Each story is one run of the app; checks.sh puts them in order.</summary>
+/// <summary>What is played in the real window. Each story is one run of the app; checks.sh orders them.</summary>
 internal static partial class Stories
 {
     private const string Name = "Ann Lee";

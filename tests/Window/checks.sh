@@ -24,7 +24,8 @@ refuses() {
 # Runs a command while `run.sh server` holds the ports, and sees that the server then stops in order.
 beside_server() {
   local ready status=0
-  exec {ready}< <(exec ./run.sh server --data "$scratch/server" --port "$DUVARLIN_PORT" --http-port "$DUVARLIN_HTTP_PORT")
+  exec {ready}< <(exec ./run.sh server --data "$scratch/server" \
+    --port "$DUVARLIN_PORT" --http-port "$DUVARLIN_HTTP_PORT")
   local server=$!
   read -r -t 60 -u "$ready" && "$@" || status=1
   kill "$server" && wait "$server" && return $status

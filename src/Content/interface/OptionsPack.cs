@@ -11,7 +11,8 @@ internal sealed class OptionsPack : IResourcePack
     [
         ("sound", "M6 18h8l11-9v30l-11-9H6zM31 17c4 4 4 10 0 14M37 11c7 7 7 19 0 26"),
         ("face", Ring + "M17 18v3M31 18v3M15 28c4 8 14 8 18 0"),
-        ("sparkle", "M20 11c1 10 5 14 15 15c-10 1-14 5-15 15c-1-10-5-14-15-15c10-1 14-5 15-15zM37 5v10M32 10h10M39 35v6M36 38h6"),
+        ("sparkle", "M20 11c1 10 5 14 15 15c-10 1-14 5-15 15c-1-10-5-14-15-15c10-1 14-5 15-15z"
+            + "M37 5v10M32 10h10M39 35v6M36 38h6"),
         ("vibration", "M19 6h10a3 3 0 0 1 3 3v30a3 3 0 0 1-3 3H19a3 3 0 0 1-3-3V9a3 3 0 0 1 3-3z"
             + "M9 15l-4 5l4 4l-4 4l4 5M39 15l4 5l-4 4l4 4l-4 5"),
         ("die", Tile + Pip(16, 16) + Pip(32, 16) + Pip(24, 24) + Pip(16, 32) + Pip(32, 32)),
@@ -22,7 +23,8 @@ internal sealed class OptionsPack : IResourcePack
         ("flame", "M25 4c1 9 13 13 13 25a14 14 0 0 1-28 0c0-5 2-8 5-11c1 3 2 4 4 5c-1-8 1-15 6-19z"),
         ("pencil", "M8 40l2-10L32 8l8 8l-22 22zM27 13l8 8"),
         ("portrait", Tile + "M24 13a6 6 0 1 0 0 12a6 6 0 1 0 0-12zM12 42c0-15 24-15 24 0"),
-        ("copy", "M20 16h18a3 3 0 0 1 3 3v20a3 3 0 0 1-3 3H20a3 3 0 0 1-3-3V19a3 3 0 0 1 3-3zM8 31V10a4 4 0 0 1 4-4h19"),
+        ("copy", "M20 16h18a3 3 0 0 1 3 3v20a3 3 0 0 1-3 3H20a3 3 0 0 1-3-3V19a3 3 0 0 1 3-3z"
+            + "M8 31V10a4 4 0 0 1 4-4h19"),
         ("alerd", "M24 7L43 40H5zM24 19v10" + Pip(24, 34.5f)),
     ];
 
@@ -31,7 +33,8 @@ internal sealed class OptionsPack : IResourcePack
         foreach (var (name, path) in s_icons)
             LineIcons.Add(catalog, $"icon_{name}", path);
 
-        catalog.Add("Fonts/Noto Sans Armenian", () => new Font(["Noto Sans Armenian", "Noto Sans", "Sylfaen", "Mshtakan"]));
+        catalog.Add("Fonts/Noto Sans Armenian",
+            () => new Font(["Noto Sans Armenian", "Noto Sans", "Sylfaen", "Mshtakan"]));
         catalog.AddSprite("Sprites/fake", LineIcons.Side, LineIcons.Side, canvas => canvas.Stroke(
             Shape.Svg(Ring + "M5 24h38M24 5c-11 10-11 28 0 38c11-10 11-28 0-38"), 0x8a9492, LineIcons.Weight));
         catalog.AddSprite("Sprites/button_leaderboard_rating", LineIcons.Side, LineIcons.Side,

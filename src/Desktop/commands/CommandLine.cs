@@ -5,7 +5,7 @@ using Duvarlin.LocalServer;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>Reads the arguments and runs the window or the server. Bad input ends in one line, not a stack trace.</summary>
+/// <summary>Reads the arguments and runs the window or the server. Bad input ends in one clear line.</summary>
 internal static class CommandLine
 {
     private const int CannotStart = 1;

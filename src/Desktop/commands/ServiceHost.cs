@@ -36,7 +36,8 @@ internal sealed class ServiceHost : IDisposable
 
     public static string SharedFolder => Path.Combine(DataFolder.Home, "server");
 
-    public static string ConfigUrl => FormattableString.Invariant($"http://{IPAddress.Loopback}:{HttpPort}/config.json");
+    public static string ConfigUrl =>
+        FormattableString.Invariant($"http://{IPAddress.Loopback}:{HttpPort}/config.json");
 
     /// <summary>Ends when the service answers, or fails with the reason why it cannot.</summary>
     public Task Ready { get; }

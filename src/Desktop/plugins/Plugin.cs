@@ -28,5 +28,6 @@ internal abstract class Plugin
 
     /// <summary>A failure in that form.</summary>
     protected void AnswerError(string name, string code) => Answer(
-        "OnDataReceive", new JsonObject { ["name"] = name, ["error"] = new JsonObject { ["code"] = code } }.ToJsonString());
+        "OnDataReceive",
+        new JsonObject { ["name"] = name, ["error"] = new JsonObject { ["code"] = code } }.ToJsonString());
 }

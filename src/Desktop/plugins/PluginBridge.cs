@@ -18,7 +18,8 @@ internal sealed class PluginBridge(PluginContext context) : IPluginBridge, IDisp
         if (!_plugins.TryGetValue(className, out var plugin))
             _plugins[className] = plugin = Create(className);
 
-        var target = plugin.GetType().GetMethod(method, Callable) ?? throw new MissingMethodException(className, method);
+        var target = plugin.GetType().GetMethod(method, Callable)
+            ?? throw new MissingMethodException(className, method);
         return target.Invoke(plugin, BindingFlags.DoNotWrapExceptions, null, arguments, null);
     }
 

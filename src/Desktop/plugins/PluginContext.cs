@@ -5,6 +5,6 @@ internal sealed record PluginContext(IDesktop Desktop, bool IsTablet)
 {
     public Shell Shell { get; } = new(Desktop);
 
-    /// <summary>Whether the service may keep a request open until it has news. A stepped clock cannot wait so.</summary>
+    /// <summary>Whether the service may keep a request open until it has news. Not on a stepped clock.</summary>
     public bool HoldsRequests { get; init; } = true;
 }

@@ -15,7 +15,11 @@ internal sealed class ToastPlugin : Plugin
     public void Show(string text)
     {
         var label = new Label(text) { FontSize = 28, Wrap = true }.Fill(new Insets(36, 20));
-        var pill = new Box(Color.Hex(0x1d2426, 0.96f), radius: 38) { Shadow = 12, Outline = Color.White.WithAlpha(0.2f) };
+        var pill = new Box(Color.Hex(0x1d2426, 0.96f), radius: 38)
+        {
+            Shadow = 12,
+            Outline = Color.White.WithAlpha(0.2f),
+        };
         pill.Named("SystemToast").With(label).At(Anchor.Bottom, y: 340);
 
         // A little slack keeps rounding from wrapping the last word.

@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>A file of lines that any thread may add to. When full it becomes "NAME.1", replacing the last one.</summary>
+/// <summary>A file of lines that any thread may add to. When full it becomes "NAME.1".</summary>
 internal sealed class CappedLog(string path, long capacity = 1 << 20)
 {
     private readonly Lock _lock = new();

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>Steps the scene sixty times a second, whatever the display does, and draws it when it has changed.</summary>
+/// <summary>Steps the scene sixty times a second, whatever the display does, and draws it when changed.</summary>
 internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
 {
     private static readonly TimeSpan s_step = TimeSpan.FromSeconds(1) / Time.StepsPerSecond;

@@ -70,6 +70,7 @@ internal sealed unsafe partial class SdlDesktop(SdlWindow window) : IDesktop
         if (!_notifications.Remove(id, out var clicked))
             return;
 
+        SDL_RemoveNotification(id);
         SDL_RestoreWindow(window.Handle);
         SDL_RaiseWindow(window.Handle);
         clicked();

@@ -45,7 +45,8 @@ internal static class BoardDiagrams
         {
             var (x, y, inwards) = FootOf(point);
             canvas.Shape(
-                FormattableString.Invariant($"M{x - Point / 2} {y} l{Point / 2} {inwards * PointLength} L{x + Point / 2} {y}Z"),
+                FormattableString.Invariant(
+                    $"M{x - Point / 2} {y} l{Point / 2} {inwards * PointLength} L{x + Point / 2} {y}Z"),
                 Fill(point % 2 == 0 ? 0xff2b6f6a : 0xffb5793f));
         }
     }

@@ -52,7 +52,8 @@ internal static class OtherApps
     private static void DrawDraughts(SKCanvas canvas)
     {
         canvas.Shape("M0 0h50v100h50V50H0z", Fill(0x30000000));
-        foreach (var (at, face, edge) in new (int, SKColor, SKColor)[] { (36, 0xff2c2625, 0xff7a6c66), (62, 0xfffaf3df, 0xffb09a6c) })
+        (int, SKColor, SKColor)[] pieces = [(36, 0xff2c2625, 0xff7a6c66), (62, 0xfffaf3df, 0xffb09a6c)];
+        foreach (var (at, face, edge) in pieces)
         {
             canvas.Disc(at + 1, at + 3, 24, Fill(0x50000000));
             canvas.Disc(at, at, 24, Fill(face));

@@ -44,7 +44,10 @@ internal static class Pages
             <!doctype html>
             <html lang="{{language}}">
             <meta name="viewport" content="width=device-width">
-            <style>body { max-width: 40em; margin: auto; padding: 1em; font-family: sans-serif } img { width: 100% }</style>
+            <style>
+              body { max-width: 40em; margin: auto; padding: 1em; font-family: sans-serif }
+              img { width: 100% }
+            </style>
             {{content.ReadToEnd()}}
             """);
     }

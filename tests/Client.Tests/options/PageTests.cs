@@ -15,7 +15,8 @@ public sealed class PageTests
         app.Wait(0.5f);
         app.Tap("AboutPremium");
         app.Wait(1);
-        Assert.True(app.Find<WebView>().Contains(App.MiddleOf(app.All<Label>().Last(text => text.ShownText == "Premium"))));
+        var heading = app.All<Label>().Last(text => text.ShownText == "Premium");
+        Assert.True(app.Find<WebView>().Contains(App.MiddleOf(heading)));
         app.TapText(User.Translate["profile"]);
         app.Wait(0.5f);
         app.Tap("RulesButton");
@@ -66,7 +67,8 @@ public sealed class PageTests
         app.Desktop.CanOpen = false;
         app.Tap("ContactButton");
         app.Until(() => app.Shows(User.Translate["mail_no_account"]));
-        Assert.StartsWith($"mailto:{Client.App.Mail}?subject=QV%20Online%20android%20100100&body=", app.Desktop.Opened[0]);
+        Assert.StartsWith(
+            $"mailto:{Client.App.Mail}?subject=QV%20Online%20android%20100100&body=", app.Desktop.Opened[0]);
     }
 
     [Fact]

@@ -18,7 +18,8 @@ internal static class Photo
     public static byte[] OnItsSide(int width, int height)
     {
         var jpeg = Of(width, height, SKEncodedImageFormat.Jpeg);
-        var exif = Convert.FromHexString("FFE10022457869660000" + "4D4D002A00000008" + "0001011200030000000100060000" + "00000000");
+        var exif = Convert.FromHexString(
+            "FFE10022457869660000" + "4D4D002A00000008" + "0001011200030000000100060000" + "00000000");
         return [.. jpeg[..2], .. exif, .. jpeg[2..]];
     }
 }

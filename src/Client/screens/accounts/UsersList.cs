@@ -11,13 +11,15 @@ public sealed class UsersList : Node
     public UsersList()
     {
         _list = new RowList<TokenItem>(
-            () => new TokenItem(), (row, index) => row.FillItem(_accounts[index], _accounts.ElementAtOrDefault(index + 1)));
+            () => new TokenItem(),
+            (row, index) => row.FillItem(_accounts[index], _accounts.ElementAtOrDefault(index + 1)));
         this.Blocking().With(
             Felt(),
             _list.Fill(new Insets(0, Header.Height + 10, 0, 10)),
             new Box(Palette.Paper) { Shadow = 10 }.AlongTop(Header.Height).With(
                 Translated(Style.Heading.OnPaper, "choose_user").Fill(new Insets(Header.Height + 16, 0)),
-                IconButton(Icon("icon_close").Tinted(Palette.Accent), Close).Named("CloseUsersButton").At(Anchor.Right, -8)));
+                IconButton(Icon("icon_close").Tinted(Palette.Accent), Close)
+                    .Named("CloseUsersButton").At(Anchor.Right, -8)));
     }
 
     public void Close()

@@ -13,7 +13,12 @@ public sealed partial class OptionsMenu
         new("settings_throw", "Throw", "icon_die", "auto_throw"),
         new("settings_double", "Double", "icon_times_two", "double_on"),
         new("settings_hl", "Highlight", "icon_bulb", "highlight_on"),
-        new("settings_nosync", "Sync", "icon_share", "no_sync_icloud") { Default = false, Effect = SwitchSync, Active = false },
+        new("settings_nosync", "Sync", "icon_share", "no_sync_icloud")
+        {
+            Default = false,
+            Effect = SwitchSync,
+            Active = false,
+        },
         new("settings_asset", "Asset", "icon_own_board", "my_asset") { Default = false },
         new("settings_effects", "Effects", "icon_flame", "dice_effects"),
     ];
@@ -37,7 +42,8 @@ public sealed partial class OptionsMenu
                         .Named("ChangeAvatarButton").Tall(92)).Spaced(20).Padded(new Insets(Margin, 28, Margin, 16)),
                 Column(_switches),
                 _tokensList = Column(
-                    Row(Translated(Style.Title, "choose_user").Tinted(Palette.Brass)).Padded(new Insets(Margin, 36, Margin, 8)),
+                    Row(Translated(Style.Title, "choose_user").Tinted(Palette.Brass))
+                        .Padded(new Insets(Margin, 36, Margin, 8)),
                     _tokensContainer),
                 Column(
                     Card(Row(_rid.Grow(), CopyButton()).Spaced(16).Padded(new Insets(28, 0, 8, 0))).Tall(96),

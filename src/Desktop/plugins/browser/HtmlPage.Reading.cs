@@ -58,9 +58,12 @@ internal sealed partial class HtmlPage
             case "a" when Resolve(element.GetAttribute("href")) is { } target:
                 // The markup names a link by its number, so that no address can break out of the tag.
                 _links.Add(target);
-                return style.Within($"<link=\"{_links.Count - 1}\">{PageStyle.LinkStart}", $"{PageStyle.LinkEnd}</link>");
+                return style.Within(
+                    $"<link=\"{_links.Count - 1}\">{PageStyle.LinkStart}", $"{PageStyle.LinkEnd}</link>");
             case "li":
-                _marker = element.ParentElement is { LocalName: "ol" } list ? $"{list.Children.Index(element) + 1}." : "•";
+                _marker = element.ParentElement is { LocalName: "ol" } list
+                    ? $"{list.Children.Index(element) + 1}."
+                    : "•";
                 return style with { Indents = Math.Max(1, style.Indents) };
             case "td":
                 Append(" ", style);

@@ -47,7 +47,8 @@ internal sealed partial class HtmlPage : LinearLayout
         if (string.IsNullOrWhiteSpace(Markup.Strip(markup)))
             return;
 
-        var label = PageStyle.Text(markup, style.Heading > 0 ? PageStyle.HeadingSize(style.Heading) : PageStyle.BodySize);
+        var size = style.Heading > 0 ? PageStyle.HeadingSize(style.Heading) : PageStyle.BodySize;
+        var label = PageStyle.Text(markup, size);
         if (markup.Contains("<link="))
             FollowLinksOf(label);
         if (style.Heading > 0)

@@ -59,11 +59,11 @@ internal sealed class WebView(Action<string> finished) : Box(PageStyle.Paper)
     private void ShowFailure(string address)
     {
         DestroyChildren();
-        var retry = PageStyle.Text(PageStyle.Link(User.Translate["page_retry"]), PageStyle.BodySize).Named("RetryButton");
+        var retry = PageStyle.Text(PageStyle.Link(User.Translate["page_retry"]), PageStyle.BodySize);
         var message = PageStyle.Text(Markup.Escape(User.Translate["page_failed"]), PageStyle.BodySize);
         message.Align = retry.Align = TextAlign.Center;
         Add(new LinearLayout(isRow: false) { Justify = Align.Center, Padding = 64, Gap = 24 }
-            .With(message, retry.Tall(80).OnClick(() => Load(address))));
+            .With(message, retry.Named("RetryButton").Tall(80).OnClick(() => Load(address))));
         finished(address);
     }
 

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>A notification that slides in at the top of the screen. A click opens it, a push upwards dismisses it.</summary>
+/// <summary>A notification that slides in at the top. A click opens it, a push upwards dismisses it.</summary>
 internal sealed class Banner : Node
 {
     private const float Height = 132;

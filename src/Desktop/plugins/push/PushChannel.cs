@@ -60,7 +60,8 @@ internal sealed class PushChannel(Uri address, Action<JsonObject> arrived) : Nod
                 : null;
         }
         catch (Exception failure)
-            when (failure is HttpRequestException or OperationCanceledException or JsonException or ObjectDisposedException)
+            when (failure is HttpRequestException or OperationCanceledException or JsonException
+                or ObjectDisposedException)
         {
             return null;
         }

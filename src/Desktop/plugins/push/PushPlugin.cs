@@ -3,7 +3,7 @@ using Duvarlin.Client;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>Shows the service's pushes and the client's reminders: as banners, and on the desktop while minimised.</summary>
+/// <summary>Shows pushes and reminders as banners, and on the desktop while minimised.</summary>
 internal sealed class PushPlugin : Plugin
 {
     private const string TokenKey = "push_identity";
@@ -36,7 +36,7 @@ internal sealed class PushPlugin : Plugin
         Answer("OnTokenReceived", token);
     }
 
-    /// <summary>Nothing can be answered from within a notification here, so the server's address is not needed.</summary>
+    /// <summary>Nothing can be answered from a notification here, so the server's address is not needed.</summary>
     public void ReplyPushData(string host, int port) { }
 
     public void CheckNotify()
