@@ -41,6 +41,20 @@ public sealed class PushTests
         Assert.Empty(app.Desktop.Notifications);
     }
 
+    [Fact]
+    public void AMessageOpensItsChatAboveTheFriends()
+    {
+        using var app = App.LoggedIn();
+
+        Answer(app, "OnPushReceived",
+            """{"alert":"Hi","type":"user_msg","from_id":"5","from_name":"Bob","from_avatar":""}""");
+
+        Assert.Equal((ChatMenu.SCREEN_ID, "5"), (Navigator.currentScreen, ChatMenu.UID));
+        Assert.True(app.Shows("Bob"));
+        app.Press(Key.Back);
+        Assert.Equal(FriendsMenu.SCREEN_ID, Navigator.currentScreen);
+    }
+
     [Theory]
     [InlineData("\"null\"", """{"id":7,"server":"first"}""")]
     [InlineData("null", """{"id":7,"server":"first"}""")]
