@@ -5,7 +5,6 @@ namespace Duvarlin.Client;
 /// <summary>A row of a leaderboard or of a hall of fame: a player, or in a hall the title of a group.</summary>
 public sealed class ChartItem : ListRow
 {
-    private const int ProfileMode = 2;
     private const string Star = "icon_leaderboard_star";
 
     private static readonly Color s_ownRow = Color.White.WithAlpha(0.3f);
@@ -110,6 +109,6 @@ public sealed class ChartItem : ListRow
             return;
 
         Statistic.LogEvent(_isHall ? "Glory" : "Charts", "Show user info");
-        Navigator.Instance.Profile.ShowUserInfo(UserId, ProfileMode);
+        Navigator.Instance.Profile.ShowUserInfo(UserId, Profile.FromCharts);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class MainUI
 
     public static void SetPoints(int points) => MainBar?.SetPoints(points);
 
-    public static void ShowProfile() => _instance?.Profile.ShowUserInfo(User.UID, -1);
+    public static void ShowProfile() => _instance?.Profile.ShowUserInfo(User.UID, Profile.Own);
 
     /// <summary>Closes the profile panel, and tells whether it was open.</summary>
     public static bool CloseProfile()

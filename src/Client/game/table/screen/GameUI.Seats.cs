@@ -4,7 +4,6 @@ namespace Duvarlin.Client;
 public sealed partial class GameUI
 {
     /// <summary>The profile panel's mode for a user met outside the friends list.</summary>
-    private const int StrangerMode = 1;
 
     /// <summary>Whether an empty seat offers to invite a friend.</summary>
     private bool _canInvite;
@@ -52,11 +51,7 @@ public sealed partial class GameUI
         }
     }
 
-    private void OpenProfile(string id)
-    {
-        ProfileWindow.Active = true;
-        ProfileWindow.ShowUserInfo(id, StrangerMode);
-    }
+    private void OpenProfile(string id) => ProfileWindow.ShowUserInfo(id, Profile.FromStrangers);
 
     private void ShowObservers()
     {
