@@ -19,9 +19,9 @@ public sealed class ProfileTests : IDisposable
     [Fact]
     public void Opening_it_for_another_user_loads_him_before_a_complaint_names_him()
     {
-        Show(7, Profile.FromCharts, new { name = "First", wins = 12, t_gold = 1 });
+        Show(7, Profile.FromCharts, new { name = "First", wins = 987, t_gold = 1 });
         Show(8, Profile.FromCharts, new { name = Name });
-        Assert.False(_app.Shows("12") || Panel.Medals[0].IsShown || Panel.LeftButton.IsShown);
+        Assert.False(_app.Shows("987") || Panel.Medals[0].IsShown || Panel.LeftButton.IsShown);
 
         _app.Tap(Panel.RightButton);
         Assert.True(_app.Shows($"Report {Name}?"));

@@ -105,16 +105,15 @@ public sealed class SocialStoryTests : IDisposable
     {
         var eve = _server.Player("Eve");
         _server.StartFrom(Side.Of((21, 3)), Side.Of((18, 15)));
+        _bob.PlayByHimself();
+        eve.PlayByHimself();
         eve.Join(_bob.Create(fast: true));
         _bob.Send("invite_to_game", new { user_id = Ann });
         _app.Until(() => Navigator.Instance.Dialog.Active);
         _app.Answer(1);
         _app.Until(() => _app.Shows("Eve") && _app.Shows("Bob"));
 
-        var points = _bob.Points;
-        _bob.PlayByHimself();
-        eve.PlayByHimself();
-        _app.Until(() => _bob.Points > points, seconds: 120);
-        _app.Until(() => _app.IsShown("Rating"));
+        _app.Until(() => _app.IsShown("Rating"), seconds: 120);
+        Assert.Equal(1, (int)_bob.State["wins"]!);
     }
 }

@@ -2,7 +2,7 @@ namespace Duvarlin.Client;
 
 public sealed partial class Profile
 {
-    private const float BodyHeight = 590;
+    private const float BodyHeight = 604;
     private const float FigureWidth = 124;
 
     /// <summary>The statistics' labels, by the member of the answer that each shows.</summary>
