@@ -80,7 +80,7 @@ public sealed class SocialStoryTests : IDisposable
         _app.Type("lucky");
         _app.Press(Key.Enter);
         _app.Tap("CloseProfile");
-        _app.Press(Key.Back);
+        _app.Tap("FriendsListButton");
         _app.Tap("ProfileButton");
         Assert.Equal("lucky", _server.Run(world => world.Db.First($"SELECT note FROM notes", row => row.Text("note"))));
     }

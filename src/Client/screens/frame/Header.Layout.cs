@@ -21,7 +21,8 @@ public sealed partial class Header
                 .Sized(TitleInset, Height).At(Anchor.Left).Inactive(),
             FullGamesCheckbox = Toggle().At(Anchor.Left, x: Margin).Inactive(),
             Title = Label(Style.Heading.OnPaper).Named(nameof(Title)),
-            MailImage = Icon("icon_mail", 40).Tinted(Palette.Accent).At(Anchor.Left, x: 48).Inactive(),
+            MailImage = Icon("icon_mail", 40).Tinted(Palette.Accent).At(Anchor.Left, x: 72).Inactive(),
+            FriendsListButton = Key(nameof(FriendsListButton), "icon_back").At(Anchor.Left, x: 4),
             _rightButtons = Row(
                 SearchButton = Key(nameof(SearchButton), "icon_search"),
                 CollectionButton = Key(nameof(CollectionButton), "icon_puzzle"),
@@ -40,6 +41,7 @@ public sealed partial class Header
     public Label LeftLabel { get; }
     public Node FullGamesCheckbox { get; }
     public Node MailImage { get; }
+    public Button FriendsListButton { get; }
     public Button SearchButton { get; }
     public Button ClearButton { get; }
     public Button CoinButton { get; }

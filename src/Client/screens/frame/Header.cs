@@ -68,10 +68,11 @@ public sealed partial class Header : Box
 
     protected override void Start() => TransApply();
 
-    /// <summary>The chat's title moves left, out of the way of its four buttons.</summary>
+    /// <summary>The chat's title moves left, between the way back to the friends and its four buttons.</summary>
     private void PlaceTitle()
     {
         var isChat = Navigator.currentScreen == ChatMenu.SCREEN_ID;
+        FriendsListButton.Active = isChat;
         Title.Align = isChat ? TextAlign.Left : TextAlign.Center;
         Title.Fill(isChat ? new Insets(TitleInset - 5, 0, 4 * ButtonSize + 24, 0) : new Insets(TitleInset, 0));
     }

@@ -107,6 +107,7 @@ public sealed partial class MainUI : Node
     {
         Header.ServersButton.Activated += () => SwitchServerList(!SelectServer.Active);
         Header.SearchButton.Activated += FriendsMenu.SearchFriends;
+        Header.FriendsListButton.Activated += ChatMenu.ShowFriendsList;
         Header.ClearButton.Activated += Menus.Chat.ClearChat;
         Header.CoinButton.Activated += ChatMenu.SendCoin;
         Header.AssetButton.Activated += ChatMenu.SendAsset;

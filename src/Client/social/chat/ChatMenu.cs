@@ -61,6 +61,8 @@ public sealed partial class ChatMenu : Node
         });
     }
 
+    public static void ShowFriendsList() => Navigator.Show(FriendsMenu.SCREEN_ID, true);
+
     public static void SendAsset()
     {
         SendAssetsMenu.UID = UID;
