@@ -1,6 +1,7 @@
 using Duvarlin.Client;
 using Duvarlin.Tests;
 using SkiaSharp;
+using App = Duvarlin.Tests.App;
 
 namespace Duvarlin.Bench;
 
