@@ -39,4 +39,5 @@ check "no display is one line" refuses "no display" ./run.sh
 check "a port in use is one line" beside_server refuses "in use" ./run.sh server --data "$scratch/second"
 check "a new player registers in a real window" story Register ann
 check "after a restart, drawn with OpenGL, he is logged in" on_opengl story Return ann
+check "he plays a few turns by mouse, upright and sideways" story PlayAFewTurns ann
 check "a window uses the service that is already there" beside_server story Register bob

@@ -22,12 +22,19 @@ internal sealed partial class Table
             Changed?.Invoke();
     }
 
-    /// <summary>A roll already promised is made even so: the client offers its cup only as a turn begins.</summary>
+    /// <summary>A mover who goes back to the cup before his roll is made throws it himself.</summary>
     public void SwitchAutoRoll(Seat seat, bool isOn)
     {
         seat.RollsAutomatically = isOn;
-        if (Phase == Phase.Playing && seat == Mover)
-            PlanAutoRoll();
+        if (Phase != Phase.Playing || seat != Mover)
+            return;
+
+        if (!isOn)
+        {
+            _autoRoll?.Dispose();
+            _autoRoll = null;
+        }
+        PlanAutoRoll();
     }
 
     private void RequireMove(Seat seat)

@@ -32,6 +32,8 @@ public sealed partial class GameController
                     Remind("game_ready", Seconds(TypedJson.Parse(data)["timeout"]));
                     break;
                 case "mode":
+                    // The last move's reminder is of no use any more, whoever moves now.
+                    Push.ClearLocals();
                     ProcessMode(TypedJson.Parse(data));
                     if (_mode == Mode.OwnMove)
                         Remind("your_turn", _timeout);

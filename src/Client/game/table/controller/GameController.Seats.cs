@@ -69,6 +69,7 @@ public sealed partial class GameController
                 Players[Key(seat)] = player;
             ui.Seats[seat].Show(user);
             ui.SitDown(seat);
+            ShowStepsAndPenalty();
         }
         else
         {

@@ -21,6 +21,9 @@ public sealed partial class GameController
     private bool _isDicesOnBoard;
     private bool _isCupOffered;
 
+    /// <summary>The connection was lost, and the server has not described the table again yet.</summary>
+    private bool _isCutOff;
+
     private enum Mode
     {
         Unknown = -1,
@@ -31,7 +34,7 @@ public sealed partial class GameController
     /// <summary>The server rolls for the player, so no cup is offered.</summary>
     public bool isNotShowDropper { get; private set; }
 
-    private bool IsOwnMove => IsGameStart && _mode == Mode.OwnMove && _currentMode == Mode.OwnMove;
+    private bool IsOwnMove => IsGameStart && !_isCutOff && _mode == Mode.OwnMove && _currentMode == Mode.OwnMove;
 
     private bool IsYetToRoll => IsOwnMove && !_isRolls && !_isDicesOnBoard;
 
@@ -47,12 +50,21 @@ public sealed partial class GameController
     private void ClearTurn()
     {
         _mode = _currentMode = Mode.Unknown;
-        _wasRoll = _isRolls = _isDicesOnBoard = _isLockHightlight = false;
+        _wasRoll = _isRolls = _isDicesOnBoard = _isLockHightlight = _isCutOff = false;
         _lastTable = _lastPenalty = null;
         _lastTurn = null;
         _slots = [];
         _avail.Clear();
         HideCup();
+    }
+
+    // A roll or a step that reached the new connection ahead of the rejoin would only be refused.
+    private void OnDisconnect()
+    {
+        _isCutOff = true;
+        _slots = [];
+        StopInput();
+        ui.SwitchDoubleButton(false);
     }
 
     /// <summary>Records a seated player's mode. Any thread.</summary>

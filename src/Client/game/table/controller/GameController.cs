@@ -25,6 +25,7 @@ public sealed partial class GameController : Node, IBoardGame
         ui = screen;
         this.ListenWhileShown(COMMAND, OnGame);
         this.ListenWhileShown(Connector.COMMAND, OnGameCommand);
+        this.ListenWhileShown(Connector.SOCKET, Connector.DISCONNECT, OnDisconnect);
         this.ListenWhileShown(Chip.COMMAND, OnMoveCommand);
         this.ListenWhileShown(DiceDropper.COMMAND, DiceDropper.DROP, OnDropper);
         this.ListenWhileShown(Dices.UNLOCK_HL, OnHLUnlock);

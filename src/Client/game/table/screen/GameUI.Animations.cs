@@ -28,7 +28,7 @@ public sealed partial class GameUI
     public void ShowRating(int slot, float rating)
     {
         var change = Utils.RoundTo(rating, rating < 1 ? 2 : 0);
-        Rating.Text = change > 0 ? $"* +{change}" : $"* {change}";
+        RatingText.Text = change > 0 ? $"* +{change}" : $"* {change}";
         Restart(ref _rating, ShowRating(Seats[slot], 0.4f));
     }
 

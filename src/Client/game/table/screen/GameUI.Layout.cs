@@ -45,8 +45,8 @@ public sealed partial class GameUI
 
             Surrender = new Surrender(Seats),
             WinScore = new WinScore(Bank, Seats),
-            Rating = new Label { Font = Font.Bold, FontSize = 72, MinFontSize = 2, Shadow = true, Color = Palette.Brass }
-                .Sized(0).Named("Rating"),
+            Rating = new Box(Palette.DeepFelt.WithAlpha(0.88f), 100) { Outline = Palette.Brass }.Sized(0).With(
+                RatingText = new Label { Font = Font.Bold, FontSize = 58, MinFontSize = 2, Color = Palette.Brass }),
 
             _aboveBoard = Stack(
                 ReadyButton = PrimaryButton("ready", gameController.Ready).Sized(380, 116).Named("ReadyButton"),
@@ -80,7 +80,8 @@ public sealed partial class GameUI
     public Dave DaveCube { get; }
     public StatusBar StatusBar { get; }
     public Surrender Surrender { get; }
-    public Label Rating { get; }
+    public Node Rating { get; }
+    public Label RatingText { get; }
     public Node Balance { get; }
     public Label BalanceText { get; }
 

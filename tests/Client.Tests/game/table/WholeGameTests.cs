@@ -1,0 +1,120 @@
+using Duvarlin.Client;
+using Duvarlin.LocalServer;
+using static Duvarlin.Tests.TableView;
+
+namespace Duvarlin.Tests;
+
+public class WholeGameTests
+{
+    [Fact]
+    public void QuickGameAgainstTheHouseIsPlayedToItsEnd()
+    {
+        using var server = new TestServer(options => options with { HousePlayers = true });
+        using var app = App.OnLocalServer(server);
+        var ann = new TablePlayer(app);
+        var points = User.Points;
+
+        app.Tap("QuickButton");
+        ann.GetReady();
+        ann.PlayToTheEnd();
+
+        app.Until(() => Ui.ReadyButton.IsShown);
+        Assert.Equal(0, Controller.Corrections);
+        Assert.NotEqual(points, User.Points);
+        Assert.Equal(Utils.FormatNumber(User.Points), Ui.BalanceText.Text);
+        app.Tap("ExitButton");
+        app.Until(() => Navigator.currentScreen == OpensMenu.SCREEN_ID);
+        Assert.Equal("", Settings.Load("last_game_id"));
+    }
+
+    // Bob answers within the frame, so his steps pile up in the replay queue.
+    [Theory]
+    [InlineData(1, 0, GameController.ShortGame, false, false)]
+    [InlineData(2, 1, GameController.ShortGame, true, true)]
+    [InlineData(3, 0, GameController.LongGame, true, true)]
+    [InlineData(4, 1, GameController.LongGame, false, false)]
+    public void TheBoardFollowsTheServerThroughAGameWithUndos(int seed, int seat, int type, bool fast, bool sideways)
+    {
+        using var live = new LiveTable(seed);
+        var (app, ann, random) = (live.App, live.Ann, new Random(seed));
+        live.Bob.PlayByHimself(games: 2, seed);
+        live.Sit(seat, (GameType)type, fast);
+        app.Turn(sideways);
+        ann.BeforeActing = live.AssertBoardIsTheServers;
+
+        ann.GetReady();
+        while (ann.Act())
+        {
+            app.Until(() => IsAtRest);
+            if (random.Next(6) > 0 || live.Table.Game is not { Turn: not null } game || game.Mover != seat)
+                continue;
+            app.Tap("UndoButton");
+            app.Wait(0.1f);
+        }
+
+        app.Until(() => IsAtRest);
+        live.AssertBoardIsTheServers();
+        ann.GetReady();
+        Assert.True(ann.Act());
+    }
+
+    [Theory]
+    [InlineData(5, 0, GameController.ShortGame)]
+    [InlineData(6, 1, GameController.ShortGame)]
+    [InlineData(7, 1, GameController.LongGame)]
+    public void AGameSurvivesTheConnectionBeingCutAtAnyMoment(int seed, int seat, int type)
+    {
+        using var live = new LiveTable(seed);
+        var (app, ann, random) = (live.App, live.Ann, new Random(seed));
+        // Bob takes his time, so that cuts also fall between his steps.
+        Action? bobsStep = null;
+        live.Bob.PlayByHimself(seed: seed).Think = step => bobsStep = step;
+        Navigator.Instance.InvokeRepeating(() => Interlocked.Exchange(ref bobsStep, null)?.Invoke(), 0.4f, 0.4f);
+        live.Sit(seat, (GameType)type, fast: seed % 2 == 0, cube: true);
+        ann.GetReady();
+        ann.BeforeActing = live.AssertBoardIsTheServers;
+        app.Until(() => CanThrow && IsAtRest);
+        app.Tap("DoubleButton");
+        app.Until(() => Controller.mult == 2);
+
+        var cuts = 0;
+        while (ann.Act())
+        {
+            if (random.Next(4) > 0)
+                continue;
+
+            app.Step(random.Next(random.Next(2) == 0 ? 30 : 200));
+            if (live.Table.Phase != Phase.Playing)
+                continue;
+            CutAndReturn(app);
+            AssertTableIsTheServers(live, seat);
+            cuts++;
+        }
+
+        Assert.True(cuts >= 10, $"Only {cuts} cuts");
+        app.Until(() => Ui.ReadyButton.IsShown);
+    }
+
+    private static void CutAndReturn(App app)
+    {
+        Connector.Stop();
+        Connector.Reconnect();
+        app.Until(() => !Controller.IsBoardAtRest && Pieces.Chips.RestoredCount < 2);
+        app.Until(() => IsAtRest && (CanThrow || CanStep || !Controller.IsGameStart));
+    }
+
+    private static void AssertTableIsTheServers(LiveTable live, int seat)
+    {
+        if (!Controller.IsGameStart)
+            return;
+
+        var game = live.Table.Game;
+        live.AssertBoardIsTheServers();
+        Assert.Equal((seat, game.Mult, game.LastDoubler), (game.Mover, Controller.mult, Controller.multPosition));
+        Assert.True(Ui.DaveCube.IsShown);
+        Assert.Equal(live.Table.Bank, Ui.Bank.Value);
+        Assert.Equal(game.Turn is null, CanThrow);
+        if (game.Turn is { Dice: var dice })
+            Assert.Equal(dice.Take(2).Order(), new[] { Dices.Dice1, Dices.Dice2 }.Where(die => die > 0).Order());
+    }
+}
