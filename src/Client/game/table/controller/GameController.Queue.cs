@@ -10,9 +10,10 @@ public sealed partial class GameController
     private const float ReminderDivisor = 2.5f;
 
     private readonly ConcurrentQueue<Command> _stack = new();
+    private Command? _resumedRoll;
 
     /// <summary>Whether server lines are waiting to be applied.</summary>
-    public bool HasQueuedLines => !_stack.IsEmpty;
+    public bool HasQueuedLines => !_stack.IsEmpty || _resumedRoll != null;
 
     private static void Remind(string key, int secondsToAct) =>
         Push.SetLocalNotification(User.Translate[key], (int)(secondsToAct / ReminderDivisor));
@@ -46,13 +47,25 @@ public sealed partial class GameController
     {
         while (true)
         {
-            if (_stack.TryDequeue(out var line))
+            if (NextLine() is { } line)
             {
                 DoGameCommand(line.cmd, line.data);
                 yield return NextFrame;
             }
             yield return NextFrame;
         }
+    }
+
+    // The throw of a resumed game waits behind the seats' lines, which tell whose dice to show, but not behind what
+    // has happened since: shown after its turn had ended, it would pass for the next one's and the cup would not come.
+    private Command? NextLine()
+    {
+        if (_resumedRoll is { } roll && (!_stack.TryPeek(out var next) || next.cmd is "t" or "gs" or "roll" or "win"))
+        {
+            _resumedRoll = null;
+            return roll;
+        }
+        return _stack.TryDequeue(out var line) ? line : null;
     }
 
     /// <summary>Applies one line. What it lacks stops it there, and what was done before stays done.</summary>

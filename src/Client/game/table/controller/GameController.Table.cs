@@ -63,14 +63,13 @@ public sealed partial class GameController
         CheckRestored();
     }
 
-    // The throw is queued behind the seats' lines, which tell whose dice to show.
     private void RestoreRoll(TypedJson? rolls)
     {
         if (RolledDice(rolls) is not var (seat, dice))
             return;
 
         _isDicesOnBoard = seat == position && dice.Count > 0;
-        OnGameCommand("roll", new TypedJson { ["p"] = seat, ["r"] = dice }.ToString());
+        _resumedRoll = new Command("roll", new TypedJson { ["p"] = seat, ["r"] = dice }.ToString());
     }
 
     /// <summary>The seat that has dice in a "roll" member, and those dice.</summary>

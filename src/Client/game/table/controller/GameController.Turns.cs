@@ -53,6 +53,7 @@ public sealed partial class GameController
         _wasRoll = _isRolls = _isDicesOnBoard = _isLockHightlight = _isCutOff = false;
         _lastTable = _lastPenalty = null;
         _lastTurn = null;
+        _resumedRoll = null;
         _slots = [];
         _avail.Clear();
         HideCup();
