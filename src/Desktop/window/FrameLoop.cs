@@ -16,7 +16,9 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
         var due = TimeSpan.Zero;
         while (!stage.IsQuitting && !stop.IsCancellationRequested)
         {
-            events.Pump((int)Math.Max(0, Math.Ceiling((due - clock.Elapsed).TotalMilliseconds)));
+            // SDL wakes up to a millisecond early, and would not sleep through the rest: hence the one more.
+            var left = (due - clock.Elapsed).TotalMilliseconds;
+            events.Pump(left > 0 ? (int)Math.Ceiling(left) + 1 : 0);
             var now = clock.Elapsed;
             if (now < due)
                 continue;
