@@ -37,9 +37,16 @@ internal sealed partial class App
         {
             surface.Canvas.Clear(SKColors.Black);
             Stage.Draw(surface.Canvas, info.Rect);
-            SpinWait.SpinUntil(() => Background.IsIdle, TimeSpan.FromSeconds(20));
+            SpinWait.SpinUntil(IsBackgroundDone, TimeSpan.FromSeconds(20));
         }
         return surface.Snapshot();
+    }
+
+    // A plug-in's request to the scripted web ends only when that is pumped.
+    private bool IsBackgroundDone()
+    {
+        _scripted?.Web.Pump();
+        return Background.IsIdle;
     }
 
     public void Screenshot(string path, int shortSide = 540)

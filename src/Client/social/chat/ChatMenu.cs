@@ -129,6 +129,9 @@ public sealed partial class ChatMenu : Node
         Connector.SendCommand("msg_readed", JsonText.Id(_openedWith));
         ClosePreview();
         Lift(0);
+
+        // A picture may still be on its way, with nobody left to switch the watchdog on after it.
+        Connector.SwitchPinger(true);
     }
 
     private static void OpenGifts(int screen, string logged)
