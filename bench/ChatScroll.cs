@@ -5,7 +5,9 @@ using App = Duvarlin.Tests.App;
 
 namespace Duvarlin.Bench;
 
-/// <summary>Scrolling through a conversation of 500 messages, 50 of them pictures: logic and drawing on the CPU.</summary>
+/// <summary>
+/// Scrolling through a conversation of 500 messages, 50 of them pictures: logic and drawing on the CPU.
+/// </summary>
 internal sealed class ChatScroll : IBenchmark
 {
     private const int Messages = 500;
@@ -62,7 +64,8 @@ internal sealed class ChatScroll : IBenchmark
         });
         var partner = new { avatar = app.Server.Web.Serve("/avatar", Photo(256, 256)), frame = "frame_rope" };
         ChatMenu.Open($"{Partner}", "Bob");
-        app.Server.Send("conversation", new { begin = true, users = new Dictionary<int, object> { [Partner] = partner }, data });
+        app.Server.Send("conversation",
+            new { begin = true, users = new Dictionary<int, object> { [Partner] = partner }, data });
         app.Step(Messages + 1);
         return app.Find<ChatMenu>();
     }

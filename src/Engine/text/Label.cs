@@ -28,7 +28,9 @@ public class Label(string text = "") : Graphic
     /// <summary>The distance between lines, as a multiple of the usual one.</summary>
     public float LineSpacing { get; set => Resize(ref field, value); } = 1;
 
-    /// <summary>Shrinks a text that does not fit, then ends it with an ellipsis. Without it the text overflows.</summary>
+    /// <summary>
+    /// Shrinks a text that does not fit, then ends it with an ellipsis. Without it the text overflows.
+    /// </summary>
     public bool BestFit { get; set => Change(ref field, value); } = true;
 
     /// <summary>The least size of best fit; about two thirds of <see cref="FontSize"/> unless set.</summary>

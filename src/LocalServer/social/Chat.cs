@@ -25,7 +25,8 @@ internal sealed class Chat
         world.Router.On("get_img", SendPicture);
         world.Router.On("delete_msg", DeleteMessage);
         world.Router.On("delete_conversation", DeleteConversation);
-        world.Router.On("msg_readed", request => mail.MarkRead(request.Account, world.Accounts.Get(request.Long("id"))));
+        world.Router.On("msg_readed",
+            request => mail.MarkRead(request.Account, world.Accounts.Get(request.Long("id"))));
     }
 
     /// <summary>Adds a message to a conversation and tells both sides, by a push if the recipient is away.</summary>
@@ -81,7 +82,8 @@ internal sealed class Chat
         _world.Wallet.Debit(request.Account, Currency.Coins, PicturePrice, "chat picture");
 
         // Clients cache a picture by its id for good, so an id is never used twice, even by a fresh database.
-        var id = $"{_world.Now.ToUnixTimeMilliseconds():x}{_world.Random.GetHexString(PictureIdLength, lowercase: true)}";
+        var id =
+            $"{_world.Now.ToUnixTimeMilliseconds():x}{_world.Random.GetHexString(PictureIdLength, lowercase: true)}";
         _mail.Attach(Post(request.Account, to, Message.Image, "📷", id), picture);
     }
 
@@ -93,7 +95,8 @@ internal sealed class Chat
     private void SendPicture(Request request)
     {
         var id = request.Text("id");
-        request.Reply("img", new { id, data = _mail.Picture(request.Account, id) ?? throw new Refusal("no_such_picture") });
+        request.Reply("img",
+            new { id, data = _mail.Picture(request.Account, id) ?? throw new Refusal("no_such_picture") });
     }
 
     /// <summary>One's own message is taken back from both sides; another's only leaves one's own.</summary>

@@ -65,7 +65,8 @@ internal sealed partial class Friends
     private void List(Request request)
     {
         var owner = request.Account;
-        foreach (var other in _world.Accounts.Select($"SELECT other id FROM friends WHERE owner = {owner} ORDER BY rowid"))
+        var others = _world.Accounts.Select($"SELECT other id FROM friends WHERE owner = {owner} ORDER BY rowid");
+        foreach (var other in others)
             SendEntry(owner, other);
 
         // This line also tells the client that the list is complete.
@@ -81,7 +82,8 @@ internal sealed partial class Friends
         if (kind is null)
             _world.Db.Run($"DELETE FROM friends WHERE owner = {owner} AND other = {other}");
         else
-            _world.Db.Run($"INSERT INTO friends VALUES ({owner}, {other}, {kind}) ON CONFLICT DO UPDATE SET kind = {kind}");
+            _world.Db.Run(
+                $"INSERT INTO friends VALUES ({owner}, {other}, {kind}) ON CONFLICT DO UPDATE SET kind = {kind}");
         SendEntry(owner, other);
         if (before == Friend || kind == Friend)
             SendCount(owner);

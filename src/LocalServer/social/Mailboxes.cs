@@ -64,13 +64,16 @@ internal sealed class Mailboxes
             ORDER BY message DESC LIMIT {size})
         ORDER BY id
         """, row => new Message(
-            row.Long("id"), row.Long("sender"), row.Text("text"), row.Text("kind"), row.Text("payload"), row.Time("time")));
+            row.Long("id"), row.Long("sender"), row.Text("text"), row.Text("kind"),
+                row.Text("payload"), row.Time("time")));
 
     public byte[]? Picture(Account owner, string id) => _db.First(
         $"SELECT picture FROM chat_pictures JOIN mailboxes USING (message) WHERE id = {id} AND owner = {owner}",
         row => row.Bytes("picture"));
 
-    /// <summary>In which of the owner's conversations a message is, and who wrote it; null when he does not hold it.</summary>
+    /// <summary>
+    /// In which of the owner's conversations a message is, and who wrote it; null when he does not hold it.
+    /// </summary>
     public (long Partner, long Sender)? Locate(Account owner, long id) => _db.First<(long, long)?>(
         $"SELECT partner, sender FROM mailboxes JOIN messages ON id = message WHERE id = {id} AND owner = {owner}",
         row => (row.Long("partner"), row.Long("sender")));

@@ -1,6 +1,8 @@
 namespace Duvarlin.LocalServer;
 
-/// <summary>What players can learn of each other: the search by name and the profile. Also takes their complaints.</summary>
+/// <summary>
+/// What players can learn of each other: the search by name and the profile. Also takes their complaints.
+/// </summary>
 internal sealed class Profiles
 {
     private const int MostHits = 50;

@@ -48,7 +48,8 @@ public sealed class AvatarTests : IDisposable
     [InlineData(100, "pw_light_28")]
     public void Nothing_of_the_previous_user_stays(int pw, string? light)
     {
-        _avatar.SetUser(JSONNode.Parse("""{"frame": "frame_rope", "achieve": "first_win", "pw": 14, "dtp": "2099-01-01"}"""));
+        _avatar.SetUser(
+            JSONNode.Parse("""{"frame": "frame_rope", "achieve": "first_win", "pw": 14, "dtp": "2099-01-01"}"""));
         Assert.True(_avatar.Frame.Active && _avatar.Achieve.Active && _avatar.Premium.Active);
 
         _avatar.SetUser(JSONNode.Parse($$"""{"frame": "frame_unknown", "achieve": "unknown", "pw": {{pw}}}"""));

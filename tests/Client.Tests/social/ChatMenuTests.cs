@@ -73,8 +73,10 @@ public sealed class ChatMenuTests : IDisposable
     [InlineData(300, 600, 256, 512)]
     public void A_picture_is_fetched_once_and_a_broken_one_harms_no_other(int width, int height, int wide, int high)
     {
-        var chat = _app.OpenChat(Message(1, "", kind: "image", payload: "p-1"), Message(2, "", kind: "image", payload: "p2"));
-        Assert.Equal(["""get_img{"id":"p-1"}""", """get_img{"id":"p2"}"""], Server.TakeAll("get_img").Select(l => l.Raw));
+        var chat = _app.OpenChat(Message(1, "", kind: "image", payload: "p-1"),
+            Message(2, "", kind: "image", payload: "p2"));
+        Assert.Equal(["""get_img{"id":"p-1"}""", """get_img{"id":"p2"}"""],
+            Server.TakeAll("get_img").Select(l => l.Raw));
         Server.Send("img", new { id = "p-1", data = Photo.Of(width, height) });
         Server.Send("img", new { id = "p2", data = "junk"u8.ToArray() });
         _app.Wait(2.5f);

@@ -26,7 +26,9 @@ public sealed class EmojiHelperTests
             EmojiHelper.ParseEmojiSequence(string.Concat(points.Select(char.ConvertFromUtf32)));
 
         static string Tag(int[] points) =>
-            $"<sprite name=\"{string.Join('-', points.Where(p => p is not (0xfe0f or 0x200d)).Select(p => $"{p:x}"))}\">";
+            $"<sprite name=\"{string.Join('-', points.Where(IsNamed).Select(point => $"{point:x}"))}\">";
+
+        static bool IsNamed(int point) => point is not (0xfe0f or 0x200d);
     }
 
     [Theory]

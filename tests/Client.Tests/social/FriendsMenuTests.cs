@@ -19,7 +19,8 @@ public sealed class FriendsMenuTests : IDisposable
     {
         _app.OpenFriends(Entry(1, "FRIEND"), Entry(2, "REQUEST"), Entry(3, "FRIEND", isNew: true));
         Assert.Equal(["3", "1", "2"], Ids);
-        Server.Send("fl_update", Entry(2, "FRIEND")).Send("fl_update", Entry(4, "INVITE")).Send("fl_delete", new { id = 1 });
+        Server.Send("fl_update", Entry(2, "FRIEND")).Send("fl_update", Entry(4, "INVITE"))
+            .Send("fl_delete", new { id = 1 });
         Assert.Equal(["2", "3", "4"], Ids);
 
         _app.Press(Key.Back);

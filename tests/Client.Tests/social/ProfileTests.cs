@@ -56,7 +56,8 @@ public sealed class ProfileTests : IDisposable
         var rows = _app.Rows<ProfileItem>();
         Assert.Equal([true, true, false], rows.Select(row => row.IconAsset.Sprite is not null));
         Assert.Equal(counter, rows[0].Counter.Text);
-        Assert.Equal(["champ_gold", "champ_inactive", "champ_inactive"], Panel.Medals.Select(medal => medal.Sprite!.Name));
+        Assert.Equal(["champ_gold", "champ_inactive", "champ_inactive"],
+            Panel.Medals.Select(medal => medal.Sprite!.Name));
         _app.Tap(rows[0]);
         Assert.True(Panel.PreviewSmiles.IsShown);
     }

@@ -9,7 +9,8 @@ internal static class SocialLines
 
     public static object Person(int id, string? name = null) => new { id, name = name ?? $"User {id}", score = 250 };
 
-    public static object Entry(int id, string kind, bool isNew = false) => new { user = Person(id), @new = isNew, kind };
+    public static object Entry(int id, string kind, bool isNew = false) =>
+        new { user = Person(id), @new = isNew, kind };
 
     public static object Message(int id, string msg, int from = Bob, string kind = "null", string payload = "null") =>
         new { id, from, msg, kind, payload, dtc = "2030-03-04T12:00:00Z" };

@@ -95,7 +95,8 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal("Анна", _bob.Send("get_user_info", new { id = _ann.Id }).Expect("user_info").Text("name"));
         _bob.Send("complaint", new { id = _ann.Id }).Send("complaint", new { id = _ann.Id });
 
-        Assert.Equal(1, _server.Run(world => world.Db.Number($"SELECT count(*) FROM complaints WHERE subject = {_ann.Id}")));
+        Assert.Equal(1, _server.Run(world =>
+            world.Db.Number($"SELECT count(*) FROM complaints WHERE subject = {_ann.Id}")));
     }
 
     private static IEnumerable<string> Kinds(WirePlayer player)

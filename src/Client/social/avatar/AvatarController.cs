@@ -83,5 +83,6 @@ public sealed partial class AvatarController : Node
         SwitchTimer(0);
     }
 
-    private static void ShowOrHide(Image image, Sprite? sprite) => (image.Sprite, image.Active) = (sprite, sprite != null);
+    private static void ShowOrHide(Image image, Sprite? sprite) =>
+        (image.Sprite, image.Active) = (sprite, sprite != null);
 }

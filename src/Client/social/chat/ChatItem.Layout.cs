@@ -37,7 +37,8 @@ public sealed partial class ChatItem
             return;
 
         Avatar = new AvatarController(AvatarSize);
-        row.Add(Tappable(ShowUserInfo, Avatar).Sized(AvatarSize).At(Anchor.BottomLeft, Edge, 8).Floating().Named("AvatarButton"));
+        row.Add(Tappable(ShowUserInfo, Avatar).Sized(AvatarSize).At(Anchor.BottomLeft, Edge, 8)
+            .Floating().Named("AvatarButton"));
     }
 
     /// <summary>Only a partner's bubble has one.</summary>

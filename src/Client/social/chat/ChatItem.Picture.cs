@@ -17,14 +17,17 @@ public sealed partial class ChatItem
     /// <summary>The size at which a picture is shown: as large as fits the box for its shape.</summary>
     public static Vector2 ShownSize(Vector2 picture)
     {
-        var box = new Vector2(picture.X >= picture.Y ? LongSide : ShortSide, picture.Y >= picture.X ? LongSide : ShortSide);
+        var box = new Vector2(
+            picture.X >= picture.Y ? LongSide : ShortSide,
+            picture.Y >= picture.X ? LongSide : ShortSide);
         return picture * Math.Min(box.X / picture.X, box.Y / picture.Y);
     }
 
     public void SaveImage()
     {
         Statistic.LogEvent("Chat", "Save image");
-        Gallery.Save(Utils.CacheFile(FileName), isSaved => Navigator.ShowNotice(isSaved ? "image_save_info" : "image_save_fail"));
+        Gallery.Save(Utils.CacheFile(FileName),
+            isSaved => Navigator.ShowNotice(isSaved ? "image_save_info" : "image_save_fail"));
     }
 
     private void AwaitPicture()

@@ -23,14 +23,18 @@ public sealed partial class ChatMenu
             Frame.Offset += TopOf(anchor) - before;
     }
 
-    /// <summary>Follows the end of the conversation after a picture has grown, if the player is reading there.</summary>
+    /// <summary>
+    /// Follows the end of the conversation after a picture has grown, if the player is reading there.
+    /// </summary>
     public void MoveDown()
     {
         if (ItemsContainer.Children is [.., var last] && TopOf(last) < Frame.Offset + Frame.Size.Y)
             Invoke(ScrollToEnd, ScrollDownDelay);
     }
 
-    /// <summary>Only the bubbles near the view are awake, so a long conversation costs no more than a short one.</summary>
+    /// <summary>
+    /// Only the bubbles near the view are awake, so a long conversation costs no more than a short one.
+    /// </summary>
     protected override void LateUpdate()
     {
         Frame.UpdateLayout();

@@ -48,7 +48,8 @@ public sealed partial class ChatMenu
 
             Navigator.SwitchLoader(true, User.Translate["image_sending"]);
             Connector.SwitchPinger(false);
-            Connector.SendCommand("img_msg", JsonText.Joined(("id", recipient), ("payload", Convert.ToBase64String(picture))));
+            Connector.SendCommand("img_msg",
+                JsonText.Joined(("id", recipient), ("payload", Convert.ToBase64String(picture))));
         });
     }
 

@@ -11,7 +11,8 @@ public sealed class SearchFriendsMenu : Node
 
     public SearchFriendsMenu()
     {
-        SearchText = new TextField { Color = Palette.Ebony, Padding = new Insets(28, 0), CharacterLimit = LongestQuery };
+        SearchText =
+            new TextField { Color = Palette.Ebony, Padding = new Insets(28, 0), CharacterLimit = LongestQuery };
         SearchText.Done += DoneText;
         ItemsContainer = new RowList<FriendItem>(
             () => new FriendItem(isSearch: true).OnPress(SearchText.Unfocus),
@@ -20,7 +21,8 @@ public sealed class SearchFriendsMenu : Node
             ItemsContainer.Fill(new Insets(0, 136, 0, 0)).OnPress(SearchText.Unfocus),
             new Box(Palette.Paper, 24) { Shadow = 8 }.AlongTop(88, below: 28, Margin, Margin).With(
                 SearchText.Fill(new Insets(0, 0, 80, 0)),
-                IconButton(Icon("icon_search", 44).Tinted(Palette.Ebony), DoneText).At(Anchor.Right).Named("FindButton")));
+                IconButton(Icon("icon_search", 44).Tinted(Palette.Ebony), DoneText)
+                    .At(Anchor.Right).Named("FindButton")));
         this.OnServerLine(OnSearchUpdate);
     }
 

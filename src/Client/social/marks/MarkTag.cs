@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>A user's private mark, on a slip of paper so that every mark colour reads on felt. It follows edits.</summary>
+/// <summary>
+/// A user's private mark, on a slip of paper so that every mark colour reads on felt. It follows edits.
+/// </summary>
 public sealed class MarkTag : Box
 {
     private readonly string? _promptKey;

@@ -1,6 +1,8 @@
 namespace Duvarlin.Client;
 
-/// <summary>The player's private marks: fetched from the server once for each device, then kept in the settings.</summary>
+/// <summary>
+/// The player's private marks: fetched from the server once for each device, then kept in the settings.
+/// </summary>
 public static class Marks
 {
     public const int ColorCount = 7;

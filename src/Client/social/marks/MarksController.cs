@@ -15,7 +15,8 @@ public sealed class MarksController : Node
 
     public MarksController()
     {
-        MarkInputField = new TextField { Color = Palette.Ebony, Padding = new Insets(24, 0), CharacterLimit = LongestNote };
+        MarkInputField =
+            new TextField { Color = Palette.Ebony, Padding = new Insets(24, 0), CharacterLimit = LongestNote };
         MarkInputField.Done += SetMark;
         Add(
             new Box(Color.Black.WithAlpha(0.5f)).OnPress(CancelMark),
@@ -50,7 +51,8 @@ public sealed class MarksController : Node
         for (var i = 0; i < Marks.ColorCount; i++)
         {
             var color = Marks.ConvertColor(i);
-            (ColorsBackgrounds[i].Color, ColorsTexts[i].Color) = i == index ? (color, Color.White) : (Color.White, color);
+            (ColorsBackgrounds[i].Color, ColorsTexts[i].Color) =
+                i == index ? (color, Color.White) : (Color.White, color);
         }
     }
 

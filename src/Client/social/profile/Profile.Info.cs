@@ -92,7 +92,8 @@ public sealed partial class Profile
             .Select(set => new ProfileAsset(set.Key, set.Value["items"].Count, IsActive: owned.Contains(set.Key)))
             .Where(set => set.Kinds > 0)
             .ToList();
-        _assets = [.. collections, .. owned.Except(collections.Select(set => set.Id)).Select(id => new ProfileAsset(id))];
+        _assets =
+            [.. collections, .. owned.Except(collections.Select(set => set.Id)).Select(id => new ProfileAsset(id))];
         _achieves = [.. info["achieves"].Children.Select(name => name.Value)];
         ItemsContainer.SetData(Math.Max(_assets.Count, _achieves.Count));
     }
