@@ -8,14 +8,15 @@ internal sealed class Seasons
     private const int Days = 7;
 
     private readonly World _world;
-    private readonly HallOfFame _hall;
 
     public Seasons(World world)
     {
-        (_world, _hall) = (world, new HallOfFame(world, prefix: ""));
+        (_world, Hall) = (world, new HallOfFame(world, prefix: ""));
         world.Db.Migrate("seasons", "CREATE TABLE seasons (number INTEGER PRIMARY KEY, finish INTEGER NOT NULL);");
         world.Started += KeepCurrent;
     }
+
+    public HallOfFame Hall { get; }
 
     private void KeepCurrent()
     {
@@ -46,7 +47,7 @@ internal sealed class Seasons
             $"SELECT id FROM accounts WHERE score_s OR wins_s OR points_win_s ORDER BY score_s DESC, id");
         foreach (var (player, medal) in players.Where(player => player.SeasonScore > 0).Zip(Enum.GetValues<Medal>()))
         {
-            _hall.Add(title, medal, player, player.SeasonScore);
+            Hall.Add(title, medal, player, player.SeasonScore);
             Achievements.Award(player, $"medal_{medal.Word()}");
         }
 

@@ -1,0 +1,164 @@
+using Duvarlin.Client;
+using Duvarlin.LocalServer;
+
+namespace Duvarlin.Tests;
+
+// From the lists of games to the end of one, and through a tournament.
+internal sealed partial class Tour
+{
+    private IEnumerable<string> Lobby()
+    {
+        Cast.Rival.Create(GameType.Short, bet: 1000, cube: true);
+        Cast.LongNamed.Create(GameType.Long, bet: 250, fast: true, password: "0421");
+        Tap("OpenButton");
+        yield return At("lobby");
+        Tap("ServersButton");
+        yield return At("servers");
+        Tap("ServersButton", "FiltersButton");
+        yield return At("filters");
+        Tap("PrivateButton");
+        yield return At("private-games");
+        App.Tap(App.Find<GameItem>());
+        App.Type("04");
+        yield return At("code-pad");
+        Navigator.Instance.MainSreen.PasswordPanel.Close();
+        Tap("PlayButton");
+        yield return At("create");
+        Tap("PrivateGame");
+        yield return At("create-private");
+        Tap("PrivateGame");
+        Cast.LongNamed.Send("invite_to_game", new { user_id = OwnId });
+        yield return At("invitation");
+        App.Answer(0);
+        Cast.LongNamed.Send("leave");
+        Cast.Rival.Send("leave");
+    }
+
+    private IEnumerable<string> Table()
+    {
+        var rival = Cast.Rival;
+        // A middle game with a checker of each side's at risk.
+        Server.StartFrom(
+            Side.Of((0, 1), (3, 1), (11, 3), (16, 3), (18, 3), (19, 2), (20, 2)),
+            Side.Of((0, 2), (8, 1), (11, 3), (16, 2), (17, 2), (18, 3), (19, 2)));
+        GameController.Request(GameController.CREATE, """{"type":2,"password":"0421","bet":1000,"cube":true,"fast":false}""");
+        yield return At("table-waiting", seconds: 1);
+        Tap("InviteButton1");
+        yield return At("table-invite");
+        Tap("InviteButton1");
+        var table = Server.TableOf(OwnId).Id;
+        rival.Join(table, "0421").Send("ready");
+        yield return At("table-ready", seconds: 1);
+
+        Server.ScriptDice(6, 1, 5, 3);
+        Tap("ReadyButton");
+        App.Until(() => App.Find<GameUI>().DiceDropper.IsShown);
+        yield return At("table-cup", seconds: 1);
+        Tap("DoubleButton");
+        yield return At("table-double-offered");
+        rival.Send("mult_confirm");
+        App.Wait(2);
+        Connector.SendCommand("roll");
+        App.Until(() => App.All<Chip>().Exists(chip => chip.Glow is not null));
+        App.Wait(2);
+        App.Tap(App.All<Chip>().Where(chip => chip.Glow is not null).MinBy(chip => chip.ScreenPosition.X)!);
+        yield return At("table", seconds: 1);
+        App.Turn(isSideways: true);
+        yield return At("table-landscape", seconds: 1);
+        Tap("AvatarPlayer2");
+        yield return At("table-landscape-profile");
+        Tap("CloseProfile", "ExitButton");
+        yield return At("table-landscape-resign");
+        App.Answer(0);
+        App.Turn(isSideways: false);
+
+        Connector.SendCommand("invite_to_game", new JSONNode { ["user_id"] = $"{Cast.LongNamed.Id}" });
+        App.Step();
+        Cast.LongNamed.Join(table, "0421");
+        App.Wait(1);
+        Tap("AvatarPlayer1");
+        yield return At("table-smiles");
+        Tap("SmileButton2", "BetSign");
+        rival.Send("smile", new { id = 7 });
+        yield return At("table-smile-and-tip");
+        Tap("ObserversButton");
+        yield return At("table-observers");
+        App.Find<GameUI>().PopupsClose();
+
+        rival.Send("surrender");
+        yield return At("table-won", seconds: 1.5f);
+        rival.Send("leave");
+        Cast.LongNamed.Send("leave");
+        LeaveTable();
+    }
+
+    private IEnumerable<string> Tournament()
+    {
+        Server.StartFrom(Side.Of((23, 1)), Side.Of((23, 1)));
+        Server.AdvanceUntil(() =>
+        {
+            App.Step();
+            return User.TournamentStatus == PlayerTourStatus.CAN_REGISTER;
+        });
+        Tap("TournamentsButton");
+        yield return At("tournament");
+        Tap("RewardsButton");
+        yield return At("tournament-prizes");
+        Tap("ProfileButton", "TournamentsButton", "ActionButton");
+        App.Answer(1);
+        yield return At("tournament-registered");
+        App.Answer(0);
+        Server.Advance(Tournaments.Registration);
+
+        for (var round = 1; User.TournamentStatus != PlayerTourStatus.GOLD; round++)
+        {
+            App.Until(() => App.Shows(User.Translate["tour_play"]));
+            if (round == 2)
+                yield return At("tournament-round");
+            App.Tap("ActionButton");
+            App.Until(() => Navigator.currentScreen == GameUI.SCREEN_ID);
+            if (round == 2)
+                yield return At("tournament-table", seconds: 1);
+            WinMatch();
+            if (User.TournamentStatus == PlayerTourStatus.GOLD)
+            {
+                App.Until(() => Navigator.Instance.RewardController.IsPresenting, seconds: 60);
+                yield return At("tournament-reward", seconds: 1);
+            }
+            LeaveTable();
+        }
+
+        yield return At("tournament-won");
+        App.Until(() => App.Shows(User.Translate["tour_end"]), seconds: 60);
+        yield return At("tournament-over");
+        Tap("ActionButton");
+        yield return At("tournament-winners");
+    }
+
+    /// <summary>Wins the opening throw of each game, and bears the only checker off.</summary>
+    private void WinMatch()
+    {
+        var isFirstSeat = Server.TableOf(OwnId).Seats.Single(seat => !seat.Account.IsHouse).Index == 0;
+        var game = App.Find<GameUI>().gameController;
+        Connector.SendCommand("throw_off");
+        while (!game.IsTourGameFinished)
+        {
+            var wins = User.Wins;
+            Server.ScriptDice(isFirstSeat ? [6, 1, 2, 1] : [1, 6, 2, 1]);
+            App.Until(() => App.All<Chip>().Exists(chip => chip.Glow is not null));
+            Connector.SendCommand("t", """{"s":25,"d":2}""");
+            App.Until(() => User.Wins > wins);
+            App.Wait(1);
+        }
+    }
+
+    private void LeaveTable()
+    {
+        App.Wait(7);
+        AwaitAwards();
+        Settings.Save("rate_to_show", false);
+        App.Press(Key.Back);
+        App.Until(() => Navigator.currentScreen != GameUI.SCREEN_ID);
+        App.Wait(RestSeconds);
+    }
+}

@@ -1,0 +1,32 @@
+using Duvarlin.Tests;
+
+// Walks the tour on one device in one language. The pictures go into FOLDER, and their contact sheet beside it.
+if (args is not [var folder, var language, var screen, .. var legs] || legs.Except(Tour.Legs).Any())
+{
+    Console.Error.WriteLine($"Usage: FOLDER LANGUAGE WIDTHxHEIGHT [{string.Join(' ', Tour.Legs)}]");
+    return 2;
+}
+
+var sides = Array.ConvertAll(screen.Split('x'), int.Parse);
+var isTablet = sides[0] * 3 > sides[1] * 2;
+var faults = new List<string>();
+using var sheet = new ContactSheet();
+using (var tour = new Tour(new AppOptions { Language = language, Width = sides[0], Height = sides[1], IsTablet = isTablet }))
+{
+    foreach (var stop in tour.Walk(legs))
+    {
+        var path = Path.Combine(folder, $"{stop}.png");
+        tour.App.Screenshot(path);
+        sheet.Add(path);
+        faults.AddRange(tour.App.Reports.TakeErrors().Concat(CutTexts(tour.App)).Select(fault => $"{stop}: {fault}"));
+    }
+}
+
+sheet.Save($"{Path.TrimEndingDirectorySeparator(folder)}.jpg");
+faults.Distinct().ToList().ForEach(Console.Error.WriteLine);
+return faults.Count == 0 ? 0 : 1;
+
+// A player's name or note may be cut short; a text of ours may not.
+static IEnumerable<string> CutTexts(App app) => app.All<Label>()
+    .Where(label => label.IsShortened && label.ShownText is not (Cast.LongName or Cast.LongNote))
+    .Select(label => $"\"{label.ShownText}\" is cut short");
