@@ -1,8 +1,14 @@
 #!/usr/bin/env bash
-# Checks the formatting, runs every test, and drives the real window on a virtual display.
+# ./test.sh           checks the formatting, runs every test and the tour, and drives the real window on a virtual display
+# ./test.sh tour DIR  only walks through every screen, and leaves the screenshots and their contact sheets in DIR
 set -uo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/common.sh"
+case $#:${1-} in
+  0:) ;;
+  2:tour) pictures=$(mkdir -p "$2" && cd "$2" && pwd) || exit 1 ;;
+  *) echo "Usage: $0 [tour DIR]" >&2 && exit 2 ;;
+esac
 cd "$root"
 
 need_dotnet
@@ -46,9 +52,27 @@ run_tests() {
   failed=$((failed + failures))
 }
 
-if check "the solution builds" dotnet build -c Release -v q; then
+# Walks the tour in each language, and with the longest words on two other shapes of screen, all at once.
+tour() {
+  local walk name language screen walkers=() walker status=0
+  for walk in {en,ru,hy,az}:1080x1920 tablet-ru:1536x2048 short-hy:1200x1920; do
+    name=${walk%:*} screen=${walk#*:}
+    language=${name#*-}
+    (timeout 600 dotnet artifacts/bin/Tour/release/Duvarlin.Tour.dll "$1/$name" "$language" "$screen" 2>&1 |
+      sed "s/^/$name: /") &
+    walkers+=($!)
+  done
+  for walker in "${walkers[@]}"; do wait "$walker" || status=1; done
+  return $status
+}
+
+if (($#)); then
+  check "the tour builds" dotnet build tests/Tour -c Release -v q &&
+    check "the tour, with its pictures in $pictures" tour "$pictures"
+elif check "the solution builds" dotnet build -c Release -v q; then
   check "the code is formatted (mend with: dotnet format)" dotnet format --verify-no-changes --no-restore
   run_tests
+  check "the tour of every screen" tour "$scratch/tour"
   source tests/Window/checks.sh
 fi
 

@@ -31,8 +31,10 @@ internal sealed class Cast
         server.SetBalance(ownId, Currency.Coins, 1_250);
         server.SetBalance(ownId, Currency.Points, 1_284_500);
         server.Run(CloseSeasons);
-        MakeFriends();
-        Converse();
+        // While she is logged in here, nothing is sent after her as a notification.
+        using var own = server.LogIn(Client.User.Token!);
+        MakeFriends(own);
+        Converse(own);
     }
 
     /// <summary>The friend who chats and plays.</summary>
@@ -74,9 +76,8 @@ internal sealed class Cast
         }
     }
 
-    private void MakeFriends()
+    private void MakeFriends(WirePlayer own)
     {
-        using var own = _server.LogIn(Client.User.Token!);
         foreach (var friend in _players[..4])
             own.Befriend(friend);
         _players[4].Send("friend_request", new { id = _ownId });
@@ -85,17 +86,14 @@ internal sealed class Cast
         own.Send("save_note", new { id = _players[3].Id, color = 3, note = "From the club" });
     }
 
-    private void Converse()
+    private void Converse(WirePlayer own)
     {
+        own.Say(Rival.Id, "Happy birthday! 🎂");
+        _server.Run(world => world.Get<Chat>().Post(
+            world.Accounts.Get(_ownId), world.Accounts.Get(Rival.Id), Message.Asset, "🎁", "dice_ruby"));
         Rival.Send("img_msg", new { id = _ownId, payload = Convert.ToBase64String(Snapshots.Seaside()) });
-        _server.Run(world =>
-        {
-            var (chat, own, rival) = (world.Get<Chat>(), world.Accounts.Get(_ownId), world.Accounts.Get(Rival.Id));
-            chat.Post(own, rival, Message.None, "What a view! 😍 Did you take the board along?");
-            chat.Post(rival, own, Message.None, "Of course. You still owe me a rematch for that gammon 🎲🎲");
-            chat.Post(own, rival, Message.None, "Tonight at eight 👍🏽");
-            chat.Post(rival, own, Message.Asset, "🎁", "dice_ruby");
-        });
+        Rival.Say(_ownId, "Thank you! You still owe me a rematch for that gammon 🎲");
+        own.Say(Rival.Id, "Tonight at eight 👍🏽");
         _players[2].Say(_ownId, "Բարև 👋");
     }
 }

@@ -26,8 +26,8 @@ internal sealed partial class Tour
         yield return At("chat-empty");
         Back();
         App.Tap(RowOf(Cast.Rival));
-        yield return At("chat", seconds: 1);
-        App.Tap(App.All<ChatItem>().Last(bubble => bubble.Picture is { Active: true, Size.X: > 300 }).Picture);
+        yield return At("chat", seconds: 3);
+        App.Tap(App.All<ChatItem>().Where(bubble => bubble.Picture.Active).MaxBy(bubble => bubble.Picture.Size.X)!.Picture);
         yield return At("chat-picture");
         App.Find<ChatMenu>().ClosePreview();
 

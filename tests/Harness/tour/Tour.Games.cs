@@ -42,7 +42,7 @@ internal sealed partial class Tour
             Side.Of((0, 1), (3, 1), (11, 3), (16, 3), (18, 3), (19, 2), (20, 2)),
             Side.Of((0, 2), (8, 1), (11, 3), (16, 2), (17, 2), (18, 3), (19, 2)));
         GameController.Request(GameController.CREATE, """{"type":2,"password":"0421","bet":1000,"cube":true,"fast":false}""");
-        yield return At("table-waiting", seconds: 1);
+        yield return At("table-waiting", seconds: 3);
         Tap("InviteButton1");
         yield return At("table-invite");
         Tap("InviteButton1");
@@ -102,8 +102,14 @@ internal sealed partial class Tour
         });
         Tap("TournamentsButton");
         yield return At("tournament");
-        Tap("RewardsButton");
-        yield return At("tournament-prizes");
+        if (App.IsShown("RewardsButton"))
+        {
+            Tap("RewardsButton");
+            yield return At("tournament-prizes");
+        }
+        Tap("TourRulesButton");
+        yield return At("tournament-rules");
+        Navigator.HideDialog();
         Tap("ProfileButton", "TournamentsButton", "ActionButton");
         App.Answer(1);
         yield return At("tournament-registered");

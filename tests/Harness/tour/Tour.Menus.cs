@@ -1,4 +1,5 @@
 using Duvarlin.Client;
+using Duvarlin.Desktop;
 using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
@@ -110,8 +111,13 @@ internal sealed partial class Tour
         yield return At("connecting");
         Navigator.SwitchNetLoader(false);
         Cast.Rival.Say(OwnId, "Are you there? 🎲");
-        yield return At("message-banner", seconds: 1);
+        yield return At("new-message", seconds: 1);
         Navigator.HideNotify(true);
+        Server.Run(world => world.Push.Send(
+            world.Accounts.Get(OwnId), new { type = "friendship_request", alert = "Hans-Jürgen" }));
+        App.Until(() => App.All<Banner>().Count > 0);
+        yield return At("notification");
+        AwaitBanners();
         App.Press(Key.Console);
         App.Type("help");
         App.Press(Key.Enter);

@@ -1,4 +1,5 @@
 using Duvarlin.Client;
+using Duvarlin.Desktop;
 
 namespace Duvarlin.Tests;
 
@@ -31,7 +32,7 @@ internal sealed partial class Tour : IDisposable
 
     public static IEnumerable<string> Legs => s_legs.Select(leg => leg.Name);
 
-    public TestServer Server { get; } = new(options => options with { HousePlayers = true, Captcha = false });
+    public TestServer Server { get; } = new(options => options with { HousePlayers = true });
 
     public App App { get; }
 
@@ -104,7 +105,10 @@ internal sealed partial class Tour : IDisposable
         App.Until(() => User.IsFullLoad && Navigator.currentScreen == MainMenu.SCREEN_ID);
         App.Wait(RestSeconds);
         AwaitAwards();
+        AwaitBanners();
     }
+
+    private void AwaitBanners() => App.Until(() => App.All<Banner>().Count == 0);
 
     private void AwaitAwards() => App.Until(() => AchieveBonusQueue.Count == 0 && Collection.Count == 0, seconds: 60);
 
