@@ -82,8 +82,8 @@ internal sealed class Cast
             own.Befriend(friend);
         _players[4].Send("friend_request", new { id = _ownId });
         own.Send("friend_request", new { id = _players[5].Id });
-        own.Send("save_note", new { id = LongNamed.Id, color = 1, note = LongNote });
-        own.Send("save_note", new { id = _players[3].Id, color = 3, note = "From the club" });
+        Client.Marks.SaveMark((int)LongNamed.Id, color: 1, LongNote);
+        Client.Marks.SaveMark((int)_players[3].Id, color: 3, "From the club");
     }
 
     private void Converse(WirePlayer own)

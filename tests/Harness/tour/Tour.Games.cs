@@ -51,17 +51,18 @@ internal sealed partial class Tour
         yield return At("table-ready", seconds: 1);
 
         Server.ScriptDice(6, 1, 5, 3);
-        Tap("ReadyButton");
-        App.Until(() => App.Find<GameUI>().DiceDropper.IsShown);
+        var player = new TablePlayer(App);
+        player.GetReady();
+        App.Until(() => TableView.CanThrow);
         yield return At("table-cup", seconds: 1);
         Tap("DoubleButton");
         yield return At("table-double-offered");
         rival.Send("mult_confirm");
         App.Wait(2);
-        Connector.SendCommand("roll");
-        App.Until(() => App.All<Chip>().Exists(chip => chip.Glow is not null));
+        player.Throw();
+        player.WaitForStep();
         App.Wait(2);
-        App.Tap(App.All<Chip>().Where(chip => chip.Glow is not null).MinBy(chip => chip.ScreenPosition.X)!);
+        App.Tap(TableView.CheckerOn(13));
         yield return At("table", seconds: 1);
         App.Turn(isSideways: true);
         yield return At("table-landscape", seconds: 1);
@@ -83,7 +84,7 @@ internal sealed partial class Tour
         yield return At("table-smile-and-tip");
         Tap("ObserversButton");
         yield return At("table-observers");
-        App.Find<GameUI>().PopupsClose();
+        TableView.Ui.PopupsClose();
 
         rival.Send("surrender");
         yield return At("table-won", seconds: 1.5f);
@@ -122,9 +123,9 @@ internal sealed partial class Tour
             if (round == 2)
                 yield return At("tournament-round");
             App.Tap("ActionButton");
-            App.Until(() => Navigator.currentScreen == GameUI.SCREEN_ID);
+            App.Wait(1);
             if (round == 2)
-                yield return At("tournament-table", seconds: 1);
+                yield return "tournament-table";
             WinMatch();
             if (User.TournamentStatus == PlayerTourStatus.GOLD)
             {
@@ -141,21 +142,14 @@ internal sealed partial class Tour
         yield return At("tournament-winners");
     }
 
-    /// <summary>Wins the opening throw of each game, and bears the only checker off.</summary>
+    /// <summary>Wins the opening throw, and bears the only checker off.</summary>
     private void WinMatch()
     {
         var isFirstSeat = Server.TableOf(OwnId).Seats.Single(seat => !seat.Account.IsHouse).Index == 0;
-        var game = App.Find<GameUI>().gameController;
-        Connector.SendCommand("throw_off");
-        while (!game.IsTourGameFinished)
-        {
-            var wins = User.Wins;
-            Server.ScriptDice(isFirstSeat ? [6, 1, 2, 1] : [1, 6, 2, 1]);
-            App.Until(() => App.All<Chip>().Exists(chip => chip.Glow is not null));
-            Connector.SendCommand("t", """{"s":25,"d":2}""");
-            App.Until(() => User.Wins > wins);
-            App.Wait(1);
-        }
+        Server.ScriptDice(isFirstSeat ? [6, 1] : [1, 6]);
+        App.Until(() => TableView.Controller.IsGameStart);
+        new TablePlayer(App).PlayToTheEnd();
+        App.Wait(1);
     }
 
     private void LeaveTable()
