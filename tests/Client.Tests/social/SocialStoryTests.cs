@@ -113,7 +113,8 @@ public sealed class SocialStoryTests : IDisposable
         _app.Answer(1);
         _app.Until(() => _app.Shows("Eve") && _app.Shows("Bob"));
 
-        _app.Until(() => _app.IsShown("Rating"), seconds: 120);
+        // The rating that the winner gains pops up over his seat.
+        _app.Until(() => _app.Shows("* +"));
         Assert.Equal(1, (int)_bob.State["wins"]!);
     }
 }
