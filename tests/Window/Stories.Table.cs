@@ -29,6 +29,7 @@ internal static partial class Stories
         player.Until(() => CanThrow && IsAtRest);
         var cup = player.Read(() => Ui.DiceDropper.ScreenPosition);
         player.Drag(cup, cup + new Vector2(20, 60));
+        player.Until(() => !CanThrow);
         player.Until(() => CanStep || CanThrow);
         while (player.Read(() => CanStep))
         {

@@ -95,6 +95,52 @@ public class WholeGameTests
         app.Until(() => Ui.ReadyButton.IsShown);
     }
 
+    [Theory]
+    [InlineData(8, GameController.ShortGame)]
+    [InlineData(9, GameController.LongGame)]
+    public void HastyAndStrayPressesNeitherLoseAStepNorBlockTheGame(int seed, int type)
+    {
+        using var live = new LiveTable(seed);
+        var (app, random) = (live.App, new Random(seed));
+        live.Bob.PlayByHimself(seed: seed);
+        live.Sit(seed % 2, (GameType)type, fast: false, cube: true);
+        live.Ann.GetReady();
+
+        while (Controller.IsGameStart)
+        {
+            Fidget(app, random);
+            app.Step(random.Next(12));
+            Assert.False(app.IsShown("Flag"), "Ann's time ran out");
+        }
+
+        app.Until(() => IsAtRest);
+        live.AssertBoardIsTheServers();
+    }
+
+    /// <summary>One gesture, often a sensible one, made without waiting for anything to land.</summary>
+    private static void Fidget(App app, Random random)
+    {
+        Vector2 Anywhere() => Pieces.ToScreen(new Vector2(random.Next(-400, 400), random.Next(-490, 400)));
+
+        var steps = OfferedSteps.FindAll(step => Pieces.Places[BoardIndex.FromSlot(step.Slot)].chipCount > 0);
+        var (slot, die) = steps.Count > 0 ? steps[random.Next(steps.Count)] : default;
+        var (from, to) = steps.Count > 0 ? (CheckerOn(slot), TargetOf(slot, die)) : (Anywhere(), Anywhere());
+        Action gesture = random.Next(24) switch
+        {
+            _ when Navigator.Instance.Dialog.Active => () => app.Answer(0),
+            0 => () => app.Tap(Ui.UndoButton),
+            1 => () => app.Tap(Ui.AutoButton),
+            2 => () => app.Tap(Ui.DoubleButton),
+            < 6 => () => app.Tap(Anywhere()),
+            < 9 => () => app.Tap(from),
+            < 11 => () => app.Tap(to),
+            < 14 => () => app.Drag(from, Anywhere(), 0.2f),
+            _ when CanThrow => () => app.Tap(Ui.DiceDropper),
+            _ => () => app.Drag(from, to, 0.2f),
+        };
+        gesture();
+    }
+
     private static void CutAndReturn(App app)
     {
         Connector.Stop();

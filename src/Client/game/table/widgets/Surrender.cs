@@ -17,9 +17,6 @@ public sealed class Surrender : Node
     {
         _seats = seats;
         Add(_flag.Sized(0).Named("Flag").Inactive());
-
-        // It swings about the foot of its staff.
-        _flag.Pivot = new Vector2(0.25f, 0.15f);
     }
 
     public void Show(int slot)
