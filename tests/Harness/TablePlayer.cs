@@ -3,7 +3,7 @@ using static Duvarlin.Tests.TableView;
 
 namespace Duvarlin.Tests;
 
-/// <summary>Plays at the table as a person does: he shakes the cup and drags or taps checkers, through real presses.</summary>
+/// <summary>Plays at the table through real presses: he shakes the cup, and drags or taps checkers.</summary>
 internal sealed class TablePlayer(App app, int seed = 1)
 {
     private const float LongestWait = 90;

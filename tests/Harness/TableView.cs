@@ -2,7 +2,7 @@ using Duvarlin.Client;
 
 namespace Duvarlin.Tests;
 
-/// <summary>What a player sees of the game table: what he is asked to do, and where on the screen to reach for it.</summary>
+/// <summary>What a player sees of the game table: what he is asked to do, and where to reach for it.</summary>
 internal static class TableView
 {
     public static GameUI Ui => Navigator.Instance.GameScreen;

@@ -65,7 +65,8 @@ internal sealed class SeatSigns : IResourcePack
     private static void PaintOffline(SKCanvas canvas)
     {
         canvas.Fill(Shape.Circle(49.5f), Dye.Black(0.62f));
-        canvas.Stroke(Shape.Svg("M-27-6a38 38 0 0 1 54 0M-18 3a25 25 0 0 1 36 0M-9 12a13 13 0 0 1 18 0"), Dye.White(), 4);
+        var waves = Shape.Svg("M-27-6a38 38 0 0 1 54 0M-18 3a25 25 0 0 1 36 0M-9 12a13 13 0 0 1 18 0");
+        canvas.Stroke(waves, Dye.White(), 4);
         canvas.Fill(Shape.Circle(0, 21, 3.5f), Dye.White());
         canvas.Stroke(Shape.Line(-21, 22, 22, -22), 0xff4a3d, 4.5f);
     }

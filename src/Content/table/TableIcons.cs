@@ -27,7 +27,8 @@ internal sealed class TableIcons : IResourcePack
         // The short game's checkers meet head on; the long game's chase each other round the board.
         ("type_1", "M7 15h33M32 7l8 8l-8 8M41 33H8M16 25l-8 8l8 8"),
         ("type_2", "M38 10H18a12 12 0 0 0 0 24h22M32 26l8 8l-8 8"),
-        ("observers", "M3 24C9 14 16 11 24 11s15 3 21 13C39 34 32 37 24 37S9 34 3 24zM24 18a6 6 0 1 0 0 12a6 6 0 1 0 0-12z"),
+        ("observers", "M3 24C9 14 16 11 24 11s15 3 21 13C39 34 32 37 24 37S9 34 3 24z"
+            + "M24 18a6 6 0 1 0 0 12a6 6 0 1 0 0-12z"),
     ];
 
     public void Register(ResourceCatalog catalog)

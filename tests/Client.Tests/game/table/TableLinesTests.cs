@@ -114,8 +114,22 @@ public sealed class TableLinesTests : IDisposable
         _app.Step();
         Assert.Equal(["F2"], Invited());
 
-        IEnumerable<string> Invited() =>
-            list.Rows.Where(row => row.Selector.Sprite?.Name == "btn_game_call@2x").Select(row => row.NameText.ShownText);
+        IEnumerable<string> Invited() => list.Rows
+            .Where(row => row.Selector.Sprite?.Name == "btn_game_call@2x")
+            .Select(row => row.NameText.ShownText);
+    }
+
+    [Fact]
+    public void AnOpponentWhoArrivesBeforeTheFriendsListLeavesNoLoaderOverReady()
+    {
+        Sit();
+        _app.Tap("InviteButton1");
+
+        _app.Server.Send("game_ready", new { timeout = 30000 });
+        _app.Wait(0.5f);
+        _app.Tap("ReadyButton");
+
+        _app.Server.Expect("ready");
     }
 
     private static object UserOf(int id, string name) =>
@@ -126,8 +140,8 @@ public sealed class TableLinesTests : IDisposable
     private void Sit(string more = "")
     {
         GameController.Request(GameController.QUICK);
-        _app.Server.Send("game",
-            $$"""{"id":7,"timeout":30000,"type":2,"cube":true,"fast":false,"position":0,"bank":0,"table":{{Start}}{{more}}}""");
+        const string Rules = """ "timeout":30000,"type":2,"cube":true,"fast":false """;
+        _app.Server.Send("game", $$"""{"id":7,{{Rules}},"position":0,"bank":0,"table":{{Start}}{{more}}}""");
         _app.Server.Send("cp", SeatLine(0, ScriptedServer.UserId, "Ann"));
         _app.Until(() => IsAtRest);
     }

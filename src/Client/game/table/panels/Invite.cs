@@ -1,6 +1,6 @@
 namespace Duvarlin.Client;
 
-/// <summary>Lists the player's friends, to call them to the table. The list is asked for once, until it is reset.</summary>
+/// <summary>Lists the player's friends, to call them to the table. It asks once, until it is reset.</summary>
 public sealed class Invite : TablePanel
 {
     private const float NoFriendsDelay = 2;
@@ -11,6 +11,7 @@ public sealed class Invite : TablePanel
     private readonly Label emptyText = Translated(Style.Body, "no_friends").Wrapped().Fill(2 * Margin);
     private readonly EventManager.GameEvent _listener;
     private bool _isLoaded;
+    private bool _isWaiting;
 
     public Invite() : base("table_invite")
     {
@@ -23,6 +24,7 @@ public sealed class Invite : TablePanel
     {
         EventManager.StopListening(Connector.COMMAND, _listener);
         CancelInvoke();
+        EndWait();
         _isLoaded = false;
         _friendsList.Clear();
         _invited.Clear();
@@ -40,7 +42,7 @@ public sealed class Invite : TablePanel
 
     private void CheckFriendsList()
     {
-        _isLoaded = true;
+        _isLoaded = _isWaiting = true;
         Navigator.SwitchLoader(true);
         EventManager.StartListening(Connector.COMMAND, _listener);
         Connector.SendCommand("friend_list");
@@ -52,7 +54,7 @@ public sealed class Invite : TablePanel
         if (code is not ("fl_update" or "img_msg_price"))
             return;
 
-        Navigator.SwitchLoader(false);
+        EndWait();
         if (!_isLoaded)
             return;
 
@@ -63,6 +65,14 @@ public sealed class Invite : TablePanel
         }
         _rows.SetData(_friendsList.Count);
         Invoke(ShowNoUser, NoFriendsDelay);
+    }
+
+    // Also when the panel is reset before the answer: the loader would otherwise cover the Ready button for good.
+    private void EndWait()
+    {
+        if (_isWaiting)
+            Navigator.SwitchLoader(false);
+        _isWaiting = false;
     }
 
     // The server also sends a friend again when something about him changes.

@@ -13,7 +13,7 @@ public sealed class SendSmile : TablePanel
         Hold(Grid(124, 122, [.. _assets.Select(SmileButton)]).Padded(0, 10));
     }
 
-    /// <summary>The smiles' numbers in grid order: 0 to 15 fill a square, the rest its top row and right column.</summary>
+    /// <summary>The numbers in grid order: 0 to 15 fill a square, the rest the top row and right column.</summary>
     private static ReadOnlySpan<int> Numbers =>
         [16, 17, 18, 19, 20, 0, 1, 2, 3, 21, 4, 5, 6, 7, 22, 8, 9, 10, 11, 23, 12, 13, 14, 15, 24];
 

@@ -1,6 +1,6 @@
 namespace Duvarlin.Client;
 
-/// <summary>The game table's screen. It owns the widgets; its <see cref="GameController"/> tells it what to show.</summary>
+/// <summary>The game table's screen. It owns the widgets; its <see cref="GameController"/> drives them.</summary>
 public sealed partial class GameUI : Node
 {
     public const int SCREEN_ID = 403;

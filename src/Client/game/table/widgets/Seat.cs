@@ -16,7 +16,8 @@ public sealed class Seat : Node
     {
         this.Sized(DesignSize).Named($"Seat{index}").With(
             _vacancy = Picture("user@4x"),
-            Avatar = new AvatarController(DesignSize, isGameMode: true).Named($"AvatarPlayer{index + 1}").OnClick(onTap),
+            Avatar = new AvatarController(DesignSize, isGameMode: true)
+                .Named($"AvatarPlayer{index + 1}").OnClick(onTap),
             _signs = Stack(
                 Disconnect = Picture("seat_offline").Sized(200).Named($"Disconnect{index}"),
                 InviteButton = Tappable(onInvite, Icon("seat_invite", 120)).Sized(206).Named($"InviteButton{index}"),

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Duvarlin.Client;
 
-/// <summary>The token that carries an amount between an avatar and the pot. A new flight replaces a running one.</summary>
+/// <summary>Carries an amount between an avatar and the pot. A new flight replaces a running one.</summary>
 public sealed class WinScore : Node
 {
     private const float FadeSeconds = 0.2f;
