@@ -58,6 +58,8 @@ internal sealed class Cast
                 world.Get<Collections>().Give(account, Collections.All[0], piece);
             if (id != _ownId)
                 (account.Frame, account.Achieve) = (s_frames[number % s_frames.Length], s_badges[number % s_badges.Length]);
+            if (number == 1)
+                (account.Board, account.Chip, account.Dice) = ("board_khatam", "chip_wood", "dice_gold");
             (account.Score, account.SeasonScore) = (score, score / 7);
             (account.Wins, account.SeasonWins) = (score / 14, score / 90);
             (account.PointsWon, account.SeasonPointsWon) = (score * 410, score * 37);

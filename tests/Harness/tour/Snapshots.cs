@@ -6,8 +6,8 @@ namespace Duvarlin.Tests;
 /// <summary>The pictures that the people of the tour have uploaded.</summary>
 internal static class Snapshots
 {
-    private static readonly SKColor[] s_skins = [0xffe2b088, 0xfff3cfb0, 0xffc68a5e];
-    private static readonly SKColor[] s_hairs = [0xff2b2020, 0xff8d8a88, 0xff5b3220, 0xffc99446, 0xff1d1a22];
+    private static readonly SKColor[] s_skins = [0xffe2b088, 0xffd09a6e, 0xfff3cfb0];
+    private static readonly SKColor[] s_hairs = [0xff2b2020, 0xff8d8a88, 0xff5b3220, 0xff7a2f1c, 0xff1d1a22];
 
     /// <summary>A face that differs from number to number.</summary>
     public static byte[] Portrait(int number) => Pictures.Png(256, 256, canvas =>

@@ -33,7 +33,7 @@ internal sealed partial class Tour
 
         Tap("CoinButton");
         yield return At("gift-coins");
-        Back();
+        Tap("LeaveGiftButton");
         Tap("AssetButton");
         yield return At("gift-item");
         Back();

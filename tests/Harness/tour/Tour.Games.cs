@@ -16,6 +16,13 @@ internal sealed partial class Tour
         yield return At("servers");
         Tap("ServersButton", "FiltersButton");
         yield return At("filters");
+        Tap("Type1Button", "Speed1Button", "Double2Button");
+        var stakes = App.MiddleOf(App.Find<RangeSlider>());
+        App.Drag(App.MiddleOf(App.Find("HighHandle")), stakes with { X = 0 });
+        Tap("ShowGamesButton");
+        yield return At("lobby-narrowed");
+        Tap("FiltersButton", "Type1Button", "Speed1Button", "Double2Button");
+        App.Tap(stakes);
         Tap("PrivateButton");
         yield return At("private-games");
         App.Tap(App.Find<GameItem>());
@@ -26,7 +33,7 @@ internal sealed partial class Tour
         yield return At("create");
         Tap("PrivateGame");
         yield return At("create-private");
-        Tap("PrivateGame");
+        Navigator.Instance.MainSreen.PasswordPanel.Close();
         Cast.LongNamed.Send("invite_to_game", new { user_id = OwnId });
         yield return At("invitation");
         App.Answer(0);
@@ -91,6 +98,22 @@ internal sealed partial class Tour
         rival.Send("leave");
         Cast.LongNamed.Send("leave");
         LeaveTable();
+
+        // A long game on another player's board, in which he doubles.
+        Server.StartFrom(Side.Of((0, 15)), Side.Of((0, 15)));
+        var host = Cast.LongNamed;
+        GameController.Request(GameController.JOIN, JsonText.Id(host.Create(GameType.Long, bet: 10_000, cube: true)));
+        App.Wait(3);
+        Server.ScriptDice(6, 1);
+        host.Send("ready");
+        player.GetReady();
+        yield return At("table-long", seconds: 12);
+        host.Send("x2");
+        yield return At("table-double-asked", seconds: 1);
+        App.Answer(0);
+        App.Wait(1);
+        host.Send("leave");
+        LeaveTable();
     }
 
     private IEnumerable<string> Tournament()
@@ -123,10 +146,16 @@ internal sealed partial class Tour
             if (round == 2)
                 yield return At("tournament-round");
             App.Tap("ActionButton");
-            App.Wait(1);
+            AwaitMatch();
             if (round == 2)
-                yield return "tournament-table";
-            WinMatch();
+            {
+                yield return At("tournament-table", seconds: 1);
+                App.Turn(isSideways: true);
+                yield return At("tournament-table-landscape");
+                App.Turn(isSideways: false);
+            }
+            new TablePlayer(App).PlayToTheEnd();
+            App.Wait(1);
             if (User.TournamentStatus == PlayerTourStatus.GOLD)
             {
                 App.Until(() => Navigator.Instance.RewardController.IsPresenting, seconds: 60);
@@ -142,14 +171,13 @@ internal sealed partial class Tour
         yield return At("tournament-winners");
     }
 
-    /// <summary>Wins the opening throw, and bears the only checker off.</summary>
-    private void WinMatch()
+    /// <summary>Waits for the first turn, which the player wins the opening throw for.</summary>
+    private void AwaitMatch()
     {
+        App.Wait(1);
         var isFirstSeat = Server.TableOf(OwnId).Seats.Single(seat => !seat.Account.IsHouse).Index == 0;
         Server.ScriptDice(isFirstSeat ? [6, 1] : [1, 6]);
-        App.Until(() => TableView.Controller.IsGameStart);
-        new TablePlayer(App).PlayToTheEnd();
-        App.Wait(1);
+        App.Until(() => TableView.CanThrow);
     }
 
     private void LeaveTable()

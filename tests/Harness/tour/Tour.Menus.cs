@@ -107,12 +107,11 @@ internal sealed partial class Tour
         Navigator.SwitchLoader(true);
         yield return At("loader");
         Navigator.SwitchLoader(false);
-        Navigator.SwitchNetLoader(true);
+        Navigator.SwitchNetLoader(true, User.Translate["connection_to_server"]);
         yield return At("connecting");
         Navigator.SwitchNetLoader(false);
         Cast.Rival.Say(OwnId, "Are you there? 🎲");
         yield return At("new-message", seconds: 1);
-        Navigator.HideNotify(true);
         Server.Run(world => world.Push.Send(
             world.Accounts.Get(OwnId), new { type = "friendship_request", alert = "Hans-Jürgen" }));
         App.Until(() => App.All<Banner>().Count > 0);

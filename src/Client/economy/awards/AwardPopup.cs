@@ -25,6 +25,11 @@ public abstract class AwardPopup : Node
     /// <summary>Whether an award is in sight, and not just waiting for its turn.</summary>
     public bool IsPresenting => IsShown && Alpha > 0;
 
+    /// <summary>A dark plate with a brass rim, as wide as what it holds.</summary>
+    protected static Node Plate(Node content, float height) =>
+        new Box(Palette.DeepFelt, height / 2) { Outline = Palette.Brass, Shadow = 8 }
+            .With(content.Fill(new Insets(height / 2, 0))).Tall(height).Fit();
+
     protected void MoveOffScreen() => (AnchoredPosition, Alpha) = (new Vector2(-2000), 0);
 
     /// <summary>Looks every so many seconds whether the animation may start, and then plays it.</summary>

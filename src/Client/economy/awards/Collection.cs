@@ -15,7 +15,9 @@ public sealed class Collection : AwardPopup
     public Collection() : base(raysSize: 380, raysY: 0) => Add(
         new Box(Palette.DeepFelt, 75).Sized(150),
         Iconimage = new Image().Sized(126),
-        FrameImage = new Image().Sized(176));
+        FrameImage = new Image().Sized(176),
+        Plate(Translated(Style.Title with { Size = 21, Color = Palette.Brass }, "new_piece"), height: 46)
+            .At(Anchor.Center, y: -122));
 
     public static int Count { get; private set; }
 

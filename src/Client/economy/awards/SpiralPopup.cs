@@ -41,10 +41,8 @@ public abstract class SpiralPopup<TAward> : AwardPopup
     protected virtual void OnLanded() { }
 
     /// <summary>Hangs a dark plate with these cells under the ribbon.</summary>
-    protected void AddPlate(params ReadOnlySpan<Node> cells) => Add(
-        new Box(Palette.DeepFelt, 34) { Outline = Palette.Brass, Shadow = 8 }
-            .With(Row(cells).Spaced(12).Padded(32, 0).Centered())
-            .At(Anchor.Center, y: -252).Tall(68).Fit());
+    protected void AddPlate(params ReadOnlySpan<Node> cells) =>
+        Add(Plate(Row(cells).Spaced(12).Centered(), height: 68).At(Anchor.Center, y: -252));
 
     protected void Enqueue(TAward award)
     {

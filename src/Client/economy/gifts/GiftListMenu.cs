@@ -11,10 +11,7 @@ public abstract class GiftListMenu : ItemListMenu
     /// <param name="emptyKey">The translation that explains an empty list.</param>
     protected GiftListMenu(string place, string emptyKey)
     {
-        Add(_nothingToGive = Column(
-                Icon("icon_gift", 128).Tinted(Palette.Faint),
-                Translated(Style.Body with { Color = Palette.Mist }, emptyKey).Wrapped().Wide(560))
-            .Spaced(Margin).Centered().Inactive());
+        Add(_nothingToGive = EmptyHint("icon_gift", emptyKey));
         this.OnServerLine((command, data) =>
         {
             if (IsShown)

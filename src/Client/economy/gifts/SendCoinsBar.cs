@@ -9,7 +9,7 @@ public sealed class SendCoinsBar : Node
 
     public SendCoinsBar()
     {
-        Add(Row(Avatar = new AvatarController(140), NameText = Label(Style.Heading).Left())
+        Add(Row(Avatar = new AvatarController(128), NameText = Label(Style.Heading).Left())
             .Spaced(40).Padded(2 * Margin, 0).Centered());
         this.OnServerLine("user_info", OnUserDataLoad);
     }

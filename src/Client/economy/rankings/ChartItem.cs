@@ -11,6 +11,7 @@ public sealed class ChartItem : ListRow
     private static readonly Color[] s_podium = [Palette.Brass, Color.Hex(0xd5dce5), Color.Hex(0xe9a468)];
 
     private readonly Box _back = new(Color.Clear);
+    private readonly MarkTag _mark = new(20);
     private readonly Node _player;
     private readonly Node _group;
     private bool _isHall;
@@ -22,7 +23,7 @@ public sealed class ChartItem : ListRow
             _player = Row(
                 InfoText = Label(Style.Title).Wide(68),
                 Avatar = new AvatarController(84),
-                Column(NameText = Label(Style.Body).Left(), MarkText = Label(Style.Small).Left()).Grow(),
+                Column(NameText = NameLabel(), _mark).Spaced(2).Aligned(Align.Start).Grow(),
                 Row(ValueText = Label(Style.Title), Selector = Icon(Star, 40)).Spaced(10))
                 .Spaced(24).Padded(new Insets(20, 0, Margin, 0)),
             _group = Stack(
@@ -30,11 +31,7 @@ public sealed class ChartItem : ListRow
                     .AlongBottom(56, 12, Margin, Margin),
                 new Box(Palette.Brass.WithAlpha(0.6f)).AlongBottom(3, left: Margin, right: Margin)));
         Activated += ShowUserInfo;
-        this.ListenWhileShown(MarksController.UPDATE, (id, _) =>
-        {
-            if (id == UserId)
-                FillMark();
-        });
+        _mark.In(this);
     }
 
     /// <summary>Null for a group's title.</summary>
@@ -42,7 +39,7 @@ public sealed class ChartItem : ListRow
 
     public AvatarController Avatar { get; }
     public Label NameText { get; }
-    public Label MarkText { get; }
+    public Label MarkText => _mark.MarkText;
     public Label InfoText { get; }
     public Label ValueText { get; }
     public Label GroupText { get; }
@@ -92,15 +89,7 @@ public sealed class ChartItem : ListRow
         Avatar.SetUser(user);
         Avatar.SetPower(power);
         EmojiHelper.CheckAndParseEmoji(NameText, user["name"].Text);
-        FillMark();
-    }
-
-    private void FillMark()
-    {
-        var mark = Marks.GetMark(((JSONNode)UserId).AsInt);
-        MarkText.Active = !string.IsNullOrEmpty(mark.Text);
-        MarkText.Color = mark.Color;
-        EmojiHelper.CheckAndParseEmoji(MarkText, mark.Text);
+        _mark.FillMark(id);
     }
 
     private void ShowUserInfo()

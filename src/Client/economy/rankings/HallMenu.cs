@@ -17,11 +17,7 @@ public abstract class HallMenu : Node
         _list = new RowList<ChartItem>(
             () => new ChartItem(),
             (row, index) => row.FillHallItem(_items[index], _items.ElementAtOrDefault(index + 1)));
-        _emptyHint = Column(
-            Icon("icon_trophy", 140).Tinted(Palette.Brass.WithAlpha(0.6f)),
-            Translated(Style.Body with { Color = Palette.Mist }, "hall_empty").Wrapped())
-            .Spaced(28).Padded(120, 0).Centered();
-        Add(_list, _emptyHint.Inactive());
+        Add(_list, _emptyHint = EmptyHint("icon_trophy", "hall_empty"));
         this.OnServerLine(OnHallUpdate);
         Shown += () =>
         {

@@ -28,6 +28,7 @@ public sealed class StageLadder : Node
             new Box(line).AlongTop(4, below: StepHeight / 2 - 2, left: StepWidth / 2, right: StepWidth / 2),
             Place3Rect.Sized(0, StepHeight + RowGap).At(Anchor.BottomRight),
             HLGroup.AlongTop(StepHeight));
+        Scale = new Vector2((800 - 2 * Margin) / Width);
         SetStartStage(Earliest);
     }
 

@@ -3,19 +3,19 @@ namespace Duvarlin.Client;
 /// <summary>What the lobby's menus have in common.</summary>
 public static class LobbyKit
 {
-    public const float KeyHeight = 104;
+    public const float KeyHeight = 96;
 
     /// <summary>Sections one under another; they scroll on a screen that is too low for them.</summary>
     public static Node Form(params ReadOnlySpan<Node> sections) =>
-        Scroll(Column(sections).Spaced(36).Padded(Margin, Margin));
+        Scroll(Column(sections).Spaced(24).Padded(Margin, 24));
 
     /// <summary>A control under its heading.</summary>
-    public static Node Section(string key, Node control) => Column(Heading(key), control).Spaced(12);
+    public static Node Section(string key, Node control) => Column(Heading(key), control).Spaced(8);
 
     /// <summary>The stake's card: its figure, and under it the slider that sets it.</summary>
     public static Node StakeCard(Label figure, Node slider) => Section("bet", Card(Column(
         Row(Icon("icon_points", 60), figure.Tinted(Palette.Brass)).Spaced(16).Centered().Tall(80),
-        slider).Padded(new Insets(60, 22, 60, 14))));
+        slider).Padded(new Insets(60, 16, 60, 8))));
 
     /// <summary>On a tab's menu, back leads to the main menu's tab.</summary>
     public static void BackOpensMainTab(this Node menu) =>

@@ -21,7 +21,7 @@ public sealed class TokenItem : ListRow
             Selector);
     }
 
-    public Label NameText { get; } = Label(Style.Title).Left();
+    public Label NameText { get; } = NameLabel();
 
     public Label CoinsText { get; } = Label(Style.Small);
 

@@ -11,6 +11,7 @@ public sealed partial class Header
     private readonly Label _topButtonText;
     private readonly Image _flagImage;
     private readonly Image _serverImage;
+    private readonly Node _leaveGiftButton;
     private readonly Node _rightButtons;
 
     public Header() : base(Palette.Paper) =>
@@ -21,8 +22,9 @@ public sealed partial class Header
                 .Sized(TitleInset, Height).At(Anchor.Left).Inactive(),
             FullGamesCheckbox = Toggle().At(Anchor.Left, x: Margin).Inactive(),
             Title = Label(Style.Heading.OnPaper).Named(nameof(Title)),
-            MailImage = Icon("icon_mail", 40).Tinted(Palette.Accent).At(Anchor.Left, x: 72).Inactive(),
+            MailImage = Icon("icon_mail", 40).Tinted(Palette.Accent).At(Anchor.Left, x: 104).Inactive(),
             FriendsListButton = Key(nameof(FriendsListButton), "icon_back").At(Anchor.Left, x: 4),
+            _leaveGiftButton = Key("LeaveGiftButton", "icon_back", Back).At(Anchor.Left, x: 4),
             _rightButtons = Row(
                 SearchButton = Key(nameof(SearchButton), "icon_search"),
                 CollectionButton = Key(nameof(CollectionButton), "icon_puzzle"),
@@ -55,7 +57,9 @@ public sealed partial class Header
 
     private static Image Thumbnail() => new Image { Mode = ImageMode.Fit }.Sized(56);
 
-    private static Button Key(string name, string icon) => Key(name, Icon(icon, 44).Tinted(Palette.Ebony));
+    private static Button Key(string name, string icon, Action? action = null) =>
+        Key(name, Icon(icon, 44).Tinted(Palette.Ebony), action);
 
-    private static Button Key(string name, Image icon) => IconButton(icon, null, ButtonSize).Named(name).Inactive();
+    private static Button Key(string name, Image icon, Action? action = null) =>
+        IconButton(icon, action, ButtonSize).Named(name).Inactive();
 }

@@ -73,6 +73,9 @@ public sealed partial class Header : Box
     {
         var isChat = Navigator.currentScreen == ChatMenu.SCREEN_ID;
         FriendsListButton.Active = isChat;
+        // These menus hide the tab bar, and a mouse would have no way out of them.
+        _leaveGiftButton.Active = Navigator.currentScreen
+            is SendCoinsMenu.SCREEN_ID or SendAssetsMenu.SCREEN_ID or SendCollectionMenu.SCREEN_ID;
         Title.Align = isChat ? TextAlign.Left : TextAlign.Center;
         Title.Fill(isChat ? new Insets(TitleInset - 5, 0, 4 * ButtonSize + 24, 0) : new Insets(TitleInset, 0));
     }

@@ -18,7 +18,10 @@ public sealed class MainBar : Mask
     public MainBar(Image menusBackground)
     {
         _menusBackground = menusBackground;
-        var about = Translated(Style.Small with { Color = Palette.Brass }, "about_premium").Wrapped();
+        var about = Column(
+            Stack(Icon("icon_book", 56).Tinted(Palette.Brass)).Tall(72),
+            Translated(Style.Small with { Size = 21, Color = Palette.Brass }, "about_premium").Tall(44))
+            .Spaced(4).Justified(Align.Center);
         this.OnPress(() => MainUI.CloseProfile()).With(
             Row(
                 Tappable(MainUI.UnlessProfileOpen(OpenProfile), Avatar = new AvatarController(148))

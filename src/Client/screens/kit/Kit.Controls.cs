@@ -5,6 +5,9 @@ public static partial class Kit
     /// <summary>The one red button of a screen.</summary>
     public static BigButton PrimaryButton(string? key, Action action) => new("btn_red", Style.Heading, key, action);
 
+    /// <summary>The red one of two buttons side by side, in the same type as the other.</summary>
+    public static BigButton AffirmingButton(string? key, Action action) => new("btn_red", Style.Title, key, action);
+
     /// <summary>Any other button on felt.</summary>
     public static BigButton FeltButton(string? key, Action action) => new("btn_felt", Style.Title, key, action);
 

@@ -9,6 +9,10 @@ public static partial class Kit
     /// <summary>A label that looks its key up whenever it is shown, and when the language changes.</summary>
     public static Label Translated(Style style, string key) => Label(style).Translating(key);
 
+    /// <summary>A player's name in a row. A long one is cut short, so that a list keeps one size of type.</summary>
+    public static Label NameLabel() =>
+        new() { Font = Font.Bold, FontSize = 30, MinFontSize = 27, Align = TextAlign.Left };
+
     extension(Label label)
     {
         /// <inheritdoc cref="Translated"/>

@@ -66,11 +66,12 @@ public sealed class Dialog : Box
 
     private BigButton MakeButton(int index, string label, int count)
     {
-        var face = index == count - 1 ? "btn_red" : "btn_paper";
-        var style = index == count - 1 ? Style.Title : Style.Title.OnPaper;
-        var button = new BigButton(face, style, null, () => ClickButton(index)).Named($"DialogButton{index}");
+        var button = index == count - 1 ? AffirmingButton(null, Click) : PaperButton(null, Click);
+        button.Name = $"DialogButton{index}";
         button.Label.Text = label;
         return count == 1 ? button.Wide(340) : button.Grow();
+
+        void Click() => ClickButton(index);
     }
 
     private void Tick()

@@ -4,7 +4,7 @@ namespace Duvarlin.Client;
 public sealed class Segment : Button
 {
     private readonly Image _face = new();
-    private readonly Image _tick = Icon("icon_check", 22).Tinted(Palette.Accent).At(Anchor.TopRight, -12, -10);
+    private readonly Image _tick = Icon("icon_check", 30).Tinted(Palette.Accent).At(Anchor.TopRight, -10, -6);
     private readonly Graphic[] _content;
 
     public Segment(params Graphic[] content)

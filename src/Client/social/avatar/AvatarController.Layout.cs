@@ -9,6 +9,9 @@ public sealed partial class AvatarController
     private const float LeastBadgeScale = 0.76f;
 
     private const float FrameSpan = 1.36f;
+
+    // A seat's name begins right under its timer, so there the frame stays within the timer.
+    private const float SeatFrameSpan = 1.22f;
     private const float RingSpan = 1.2f;
     private const float PictureSpan = 0.96f;
     private const float TabletPowerShift = 10;
@@ -20,6 +23,7 @@ public sealed partial class AvatarController
     private readonly Image _timerTrack = new(ImagesCache.GetSprite("avatar_timer_track"));
     private readonly Box _namePlate = new(Color.Black.WithAlpha(0.72f), 100);
     private readonly Box _stepsPlate = new(Color.Black.WithAlpha(0.72f), 100);
+    private readonly Box _markPlate = new(Palette.Paper, 100);
 
     public Image Avatar { get; } = new() { Mode = ImageMode.Cover };
     public Image Frame { get; } = new();
@@ -31,7 +35,7 @@ public sealed partial class AvatarController
     public Image PowerImage { get; } = new();
     public Image TimerFrame { get; } = new(ImagesCache.GetSprite("avatar_timer"));
     public Label NameText { get; } = new() { Font = Font.Bold, Shadow = true };
-    public Label Mark { get; } = new() { Font = Font.Bold, Shadow = true };
+    public Label Mark { get; } = new() { Font = Font.Bold };
     public Label Steps { get; } = new() { Color = Color.White.WithAlpha(0.75f) };
 
     /// <summary>For a seat with no room round it: the texts lie on the picture, on dark plates.</summary>
@@ -63,7 +67,10 @@ public sealed partial class AvatarController
             Spanning(_mask, PictureSpan).With(Avatar),
             Spanning(_ring, RingSpan),
             Spanning(Loader, 0.45f),
-            Spanning(Frame, FrameSpan),
+            Spanning(Frame, IsGameMode ? SeatFrameSpan : FrameSpan));
+        if (IsGameMode)
+            _avatarRect.Add(TimerFrame);
+        _avatarRect.Add(
             Badge(Premium, 48, 48, new Vector2(0.14f, 0.86f)),
             Badge(PowerImage, 50, 50, new Vector2(0.86f, 0.86f)),
             Badge(Achieve, 54, 54, new Vector2(0.14f, 0.15f)),
@@ -73,7 +80,7 @@ public sealed partial class AvatarController
             Add(_avatarRect);
             return;
         }
-        Add(_timerTrack, TimerFrame, _avatarRect, _stepsPlate, _namePlate, NameText, Steps, Mark);
+        Add(_timerTrack, _avatarRect, _stepsPlate, _namePlate, _markPlate, NameText, Steps, Mark);
     }
 
     /// <summary>Rounds a fetched picture; the default one is round already. A seat leaves room for its timer.</summary>
@@ -84,7 +91,9 @@ public sealed partial class AvatarController
             return;
 
         var isTablet = Device.IsTablet();
-        _avatarRect.Fill(isTablet ? (isOn ? 13 : 14) : (isOn ? 20 : 22));
+        var inset = isTablet ? (isOn ? 13 : 14) : (isOn ? 20 : 22);
+        _avatarRect.Fill(inset);
+        TimerFrame.Fill(-inset);
         PowerImage.AnchoredPosition = new Vector2(isTablet ? TabletPowerShift : 0);
     }
 
@@ -105,14 +114,16 @@ public sealed partial class AvatarController
             Steps.AlongBottom(line, above: -2 * line);
             Mark.AlongTop(line, below: -line);
         }
-        PlaceUnder(NameText, _namePlate);
-        PlaceUnder(Steps, _stepsPlate);
+        PlaceUnder(NameText, _namePlate, AreCaptionsInside);
+        PlaceUnder(Steps, _stepsPlate, AreCaptionsInside);
+        PlaceUnder(Mark, _markPlate, isWanted: true);
+        _markPlate.Color = MarkTag.SlipFor(Mark.Color);
     }
 
-    private void PlaceUnder(Label caption, Box plate)
+    private static void PlaceUnder(Label caption, Box plate, bool isWanted)
     {
-        plate.Active = AreCaptionsInside && caption.Text != "";
+        plate.Active = isWanted && caption.Text != "";
         var width = Math.Min(caption.Measure(float.PositiveInfinity).X, caption.Size.X) + caption.FontSize * 0.8f;
-        plate.Sized(width, caption.Size.Y).At(Anchor.Bottom, y: caption.AnchoredPosition.Y);
+        plate.Sized(width, caption.Size.Y).At(caption.Pivot, y: caption.AnchoredPosition.Y);
     }
 }

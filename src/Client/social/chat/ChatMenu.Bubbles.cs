@@ -37,6 +37,7 @@ public sealed partial class ChatMenu
     /// </summary>
     protected override void LateUpdate()
     {
+        _emptyHint.Active = ItemsContainer.Children.Count + _messages.Count == 0 && !Navigator.Instance.Loader.Active;
         Frame.UpdateLayout();
         var reach = Frame.Size.Y / 2;
         var (from, to) = (Frame.Offset - reach, Frame.Offset + Frame.Size.Y + reach);

@@ -5,6 +5,7 @@ public sealed partial class ChatMenu
     private const int BubblesPerScreen = 8;
     private const float KeySize = 76;
 
+    private readonly Node _emptyHint = EmptyHint("icon_mail", "chat_empty");
     private readonly Image _previewPicture = new() { Mode = ImageMode.Fit };
 
     public ChatMenu()
@@ -28,7 +29,7 @@ public sealed partial class ChatMenu
         var send = new Box(Palette.Accent, KeySize).With(Icon("icon_send", 42));
         Add(
             Column(
-                Stack(Frame, pull).Grow(),
+                Stack(_emptyHint, Frame, pull).Grow(),
                 new Box(Palette.Paper).Blocking().With(Row(
                         Tappable(SendImage, picture).Sized(KeySize).Named("SendImageButton"),
                         field.Grow(),

@@ -2,7 +2,7 @@ namespace Duvarlin.Client;
 
 public sealed partial class FriendItem
 {
-    private const float AvatarSize = 88;
+    private const float AvatarSize = 84;
 
     public FriendItem(bool isSearch) : base(indent: Margin + AvatarSize + 24)
     {
@@ -10,7 +10,7 @@ public sealed partial class FriendItem
         Cells(
             Tappable(ShowUserInfo, Avatar = new AvatarController(AvatarSize)).Sized(AvatarSize).Named("AvatarButton"),
             Column(
-                NameText = Label(Style.Title with { Size = 30 }).Left(),
+                NameText = NameLabel(),
                 Mark = new MarkTag(20).In(this),
                 InfoText = Label(Style.Caption).Left()).Spaced(2).Aligned(Align.Start).Grow(),
             Panel = Row(

@@ -18,11 +18,9 @@ public sealed class FriendsMenu : Node
             ItemsContainer = new RowList<FriendItem>(
                 () => new FriendItem(isSearch: false),
                 (row, i) => row.FillItem(_friends[i], hasNext: i + 1 < _friends.Count)),
-            _emptyHint = Column(
-                    Icon("icon_friends", 128).Tinted(Palette.Faint),
-                    Translated(Style.Body with { Color = Palette.Mist }, "friends_empty").Wrapped(),
-                    FeltButton("search", SearchFriends).WithIcon(Icon("icon_search")).Wide(360))
-                .Spaced(Margin).Padded(2 * Margin).Justified(Align.Center).Inactive());
+            _emptyHint = EmptyHint(
+                "icon_friends", "friends_empty",
+                FeltButton("search", SearchFriends).WithIcon(Icon("icon_search")).Wide(360)));
         this.ListenWhileShown(User.COMMAND, User.FULL_LOAD, Refresh);
     }
 

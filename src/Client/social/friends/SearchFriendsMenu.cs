@@ -6,6 +6,8 @@ public sealed class SearchFriendsMenu : Node
     public const int SCREEN_ID = 512;
     private const int LongestQuery = 61;
 
+    private readonly Node _prompt = EmptyHint("icon_search", "search_prompt");
+    private readonly Node _noHits = EmptyHint("icon_friends", "search_empty");
     private List<JSONNode> _friends = [];
     private string _previous = "";
 
@@ -18,6 +20,8 @@ public sealed class SearchFriendsMenu : Node
             () => new FriendItem(isSearch: true).OnPress(SearchText.Unfocus),
             (row, i) => row.FillSearchItem(_friends[i], hasNext: i + 1 < _friends.Count));
         Add(
+            _prompt,
+            _noHits,
             ItemsContainer.Fill(new Insets(0, 136, 0, 0)).OnPress(SearchText.Unfocus),
             new Box(Palette.Paper, 24) { Shadow = 8 }.AlongTop(88, below: 28, Margin, Margin).With(
                 SearchText.Fill(new Insets(0, 0, 80, 0)),
@@ -58,6 +62,8 @@ public sealed class SearchFriendsMenu : Node
     {
         _friends = [.. hits];
         ItemsContainer.SetData(_friends.Count);
+        _prompt.Active = _friends.Count == 0 && _previous == "";
+        _noHits.Active = _friends.Count == 0 && _previous != "";
     }
 
     // The friends screen has been listening for longer, so a change is in the store by now.

@@ -1,8 +1,6 @@
 namespace Duvarlin.Client;
 
-/// <summary>
-/// A user's private mark, on a slip of paper so that every mark colour reads on felt. It follows edits.
-/// </summary>
+/// <summary>A user's private mark, on a slip that its colour can be read against. It follows edits.</summary>
 public sealed class MarkTag : Box
 {
     private readonly string? _promptKey;
@@ -17,6 +15,9 @@ public sealed class MarkTag : Box
     }
 
     public Label MarkText { get; }
+
+    /// <summary>Dark under a bright colour, which is one rich in green, and paper under any other.</summary>
+    public static Color SlipFor(Color ink) => ink.G > 0.5f ? Palette.DeepFelt : Palette.Paper;
 
     /// <summary>Lets the owner's showing govern the listener, since a tag without a note is hidden itself.</summary>
     public MarkTag In(Node owner)
@@ -36,7 +37,7 @@ public sealed class MarkTag : Box
         if (mark.Text.Length == 0 && _promptKey != null)
             mark = new MarkItem(User.Translate[_promptKey], 0);
         EmojiHelper.CheckAndParseEmoji(MarkText, mark.Text);
-        MarkText.Color = mark.Color;
+        (MarkText.Color, Color) = (mark.Color, SlipFor(mark.Color));
         Active = mark.Text.Length > 0;
     }
 }

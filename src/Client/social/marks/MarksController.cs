@@ -26,7 +26,7 @@ public sealed class MarksController : Node
                     Row([.. Enumerable.Range(0, Marks.ColorCount).Select(Swatch)]).Spaced(14).Centered(),
                     Row(
                         PaperButton("cancel", CancelMark).Named("CancelMarkButton").Grow(),
-                        PrimaryButton("ok", SetMark).Named("SetMarkButton").Grow()).Spaced(20))
+                        AffirmingButton("ok", SetMark).Named("SetMarkButton").Grow()).Spaced(20))
                 .Spaced(28).Padded(Margin)).At(Anchor.Center).Wide(700).Fit());
     }
 

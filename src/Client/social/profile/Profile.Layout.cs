@@ -28,29 +28,29 @@ public sealed partial class Profile
             () => new ProfileItem(this),
             (cell, row) => cell.FillItem(_assets.ElementAtOrDefault(row), _achieves.ElementAtOrDefault(row)));
         for (var i = 0; i < s_metals.Length; i++)
-            _medals.Add(Medals[i] = new Image().Sized(60), MedalCounts[i] = Label(Style.Title).Left().Wide(56));
+            _medals.Add(Medals[i] = new Image().Sized(60), MedalCounts[i] = Label(Style.Title with { Size = 28 }).Left().Wide(64));
 
         var person = Column(
-            Stack(Avatar).Tall(216),
+            Stack(Avatar).Grow(),
             NameText,
             _markButton = Tappable(ShowMarks, Column(Mark.In(this)).Centered()).Tall(52).Named("MarkButton"),
             _medals,
-            Spacer(),
+            Space(4),
             Card(Column(
                 Row(40, Spacer(), Heading("in_season"), Heading("in_total")),
                 FigureRow("stat_wins", "wins"),
                 FigureRow("stat_points", "points_win"),
                 FigureRow("stat_score", "score")).Padded(new Insets(20, 10, 8, 10))));
         var panel = Column(
-            Row(BodyHeight, person.Spaced(4).Grow(), Card(ItemsContainer.Fill(new Insets(0, 10))).Wide(228))
+            Row(BodyHeight, Card(ItemsContainer.Fill(new Insets(0, 10))).Wide(228), person.Spaced(4).Grow())
                 .Spaced(16).Aligned(Align.Stretch),
             _buttons = Row(
-                LeftButton = PrimaryButton(null, LeftAction).Named("BefriendOrChatButton").Grow(),
+                LeftButton = AffirmingButton(null, LeftAction).Named("BefriendOrChatButton").Grow(),
                 RightButton = FeltButton("complain", RightAction).Named("ComplainButton").Grow()).Spaced(16));
         Add(
             new Box(Color.Black.WithAlpha(0.6f)).OnPress(Close),
             Showcase.Panel(panel.Spaced(20).Padded(24))
-                .With(IconButton(Icon("icon_close", 36), Close, 80).At(Anchor.TopLeft).Named("CloseProfile")),
+                .With(IconButton(Icon("icon_close", 40), Close, 88).At(Anchor.TopRight, -8, -8).Named("CloseProfile")),
             PreviewSmiles);
         this.OnServerLine("user_info", info => Guard.Run("Profile OnUserDataLoad: ", () => Fill(info)));
     }

@@ -25,11 +25,11 @@ internal sealed class PurchaseSheet : Cover
                     .With(Translated(Style.Small.OnPaper, "store_no_money").Fill(new Insets(20, 0))).Tall(72),
                 Row(
                     PaperButton("store_cancel", Dismiss).Grow().Named("CancelPurchase"),
-                    PrimaryButton("store_confirm", () => Close(isConfirmed: true)).Grow().Named("ConfirmPurchase"))
+                    AffirmingButton("store_confirm", () => Close(isConfirmed: true)).Grow().Named("ConfirmPurchase"))
                 .Spaced(24))
             .Spaced(24).Padded(36, 36));
         Add(
-            new Box(Palette.DeepFelt.WithAlpha(0.96f)).OnClick(Dismiss),
+            Felt().With(new Box(Color.Black.WithAlpha(0.35f))).OnClick(Dismiss),
             sheet.At(Anchor.Bottom, y: Margin).Wide(800 - 2 * Margin).Fit());
     }
 

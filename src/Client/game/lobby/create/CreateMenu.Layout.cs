@@ -15,7 +15,7 @@ public sealed partial class CreateMenu
         Add(Form(
             StakeCard(BetText = Label(Style.Display), Slider = Kit.Slider().Named(nameof(Slider))),
             Section("game_type", _typeSwitch = Choice("Type", GameOption.Long, GameOption.Short, SwitchType)),
-            Section("speed", _speedSwitch = Choice("Speed", GameOption.Slow, GameOption.Fast, SwitchSpeed)),
+            Section("pace", _speedSwitch = Choice("Speed", GameOption.Slow, GameOption.Fast, SwitchSpeed)),
             Section("double", _doubleSwitch = Choice("Double", GameOption.NoCube, GameOption.Cube, SwitchDouble)),
             Card(Row(
                     Icon("icon_lock").Tinted(Palette.Brass),

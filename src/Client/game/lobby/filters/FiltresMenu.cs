@@ -18,7 +18,7 @@ public sealed class FiltresMenu : Node
         Add(Form(
             StakeCard(BetText = Label(Style.Display), BetSlider = new RangeSlider()),
             Section("game_type", Pair("Type", Filter.Types, "Long", "Short")),
-            Section("speed", Pair("Speed", Filter.Speeds, "Slow", "Fast")),
+            Section("pace", Pair("Speed", Filter.Speeds, "Slow", "Fast")),
             Section("double", Pair("Double", Filter.Doubles, "No", "Yes")),
             Space(0),
             PrimaryButton("show_games", Navigator.Back).Named("ShowGamesButton")));

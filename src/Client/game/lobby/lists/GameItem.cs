@@ -20,7 +20,7 @@ public sealed class GameItem : ListRow
                 Row(
                     Private = Icon("icon_lock", 30).Tinted(Palette.Brass),
                     Premium = Icon("icon_premium", 38),
-                    NameText = Label(Style.Body).Left().Grow()).Spaced(10),
+                    NameText = NameLabel().Grow()).Spaced(10),
                 _terms = Label(Style.Caption).Left()).Grow(),
             Row(Type = Feature(), Speed = Feature(), Double = Feature()).Spaced(18));
     }

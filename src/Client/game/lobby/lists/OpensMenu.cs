@@ -16,10 +16,7 @@ public sealed class OpensMenu : GameListMenu
     public OpensMenu()
     {
         _stakes = new StakesRequest(this);
-        Add(FreeText = Column(
-                Icon("icon_search", 120).Tinted(Palette.Faint),
-                Translated(Style.Body with { Color = Palette.Mist }, "opens_free_text").Wrapped())
-            .Spaced(28).Padded(3 * Margin, 0).Centered().Named(nameof(FreeText)).Inactive());
+        Add(FreeText = EmptyHint("icon_search", "opens_free_text").Named(nameof(FreeText)));
         this.OnLineWhileShown("ls", data => Guard.Run("OnGamesLoad: ", () => ShowCounters(TypedJson.Parse(data))));
         this.OnLineWhileShown("bets", _ => LoadStakeRange());
     }

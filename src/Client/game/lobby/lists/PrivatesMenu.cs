@@ -8,10 +8,14 @@ public sealed class PrivatesMenu : GameListMenu
     public const int SCREEN_ID = 518;
     public const string JOIN_PRIVATE = "JOIN_PRIVATE";
 
+    private readonly Node _emptyHint = EmptyHint(
+        "icon_lock", "privates_empty", FeltButton("create_game", () => MainUI.FooterMenu()?.CreateGame()).Wide(360));
+
     private long _gameId;
 
     public PrivatesMenu()
     {
+        Add(_emptyHint);
         this.ListenWhileShown(JOIN_PRIVATE, OnRequestPassword);
         this.ListenWhileShown(PasswordPanel.COMMAND, OnPasswordChange);
     }
@@ -19,6 +23,8 @@ public sealed class PrivatesMenu : GameListMenu
     protected override void OnEnable()
     {
         base.OnEnable();
+        // The list is not known to be empty until the server has answered.
+        _emptyHint.Active = false;
         Statistic.LogScreen("Privates");
     }
 
@@ -33,6 +39,12 @@ public sealed class PrivatesMenu : GameListMenu
         "lookup_start", new TypedJson { ["pr"] = TypedJson.Array([true]), ["full"] = TypedJson.Array([false]) });
 
     protected override int PlaceForPremium() => 0;
+
+    protected override void SetData()
+    {
+        base.SetData();
+        _emptyHint.Active = Games.Count == 0;
+    }
 
     private void OnRequestPassword(string gameId, string? payload)
     {

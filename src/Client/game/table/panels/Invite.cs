@@ -8,7 +8,7 @@ public sealed class Invite : TablePanel
     private readonly List<JSONNode> _friendsList = [];
     private readonly HashSet<string> _invited = [];
     private readonly RowList<InviteItem> _rows;
-    private readonly Label emptyText = Translated(Style.Body, "no_friends").Wrapped().Fill(2 * Margin);
+    private readonly Node emptyText = EmptyHint("icon_friends", "no_friends");
     private readonly EventManager.GameEvent _listener;
     private bool _isLoaded;
     private bool _isWaiting;

@@ -13,7 +13,7 @@ public sealed class InviteItem : ListRow
 
     public AvatarController Avatar { get; } = new(84);
 
-    public Label NameText { get; } = Label(Style.Title).Left();
+    public Label NameText { get; } = NameLabel();
 
     public Image Selector { get; } = new Image().Sized(76);
 

@@ -8,12 +8,12 @@ public sealed class ObserverItem : ListRow
     public ObserverItem(Action<string> showUserInfo)
     {
         Activated += () => showUserInfo(_id);
-        Cells(avatarController, nameText.Grow(), Icon("button_next"));
+        Cells(avatarController, nameText.Grow(), Icon("button_next", 40).Tinted(Palette.Mist));
     }
 
     public AvatarController avatarController { get; } = new(84);
 
-    public Label nameText { get; } = Label(Style.Title).Left();
+    public Label nameText { get; } = NameLabel();
 
     public void FillItem(JSONNode user)
     {

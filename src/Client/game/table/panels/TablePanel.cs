@@ -7,12 +7,12 @@ public abstract class TablePanel : Box
 
     private readonly Node _body = new Node().Fill(new Insets(0, TitleHeight, 0, 16));
 
-    protected TablePanel(string titleKey) : base(Color.Hex(0x143b3e), 28)
+    protected TablePanel(string titleKey) : base(Palette.Felt, 28)
     {
-        (Shadow, Outline) = (20, Palette.Brass.WithAlpha(0.55f));
+        (Shadow, Outline, OutlineWidth) = (28, Palette.Brass, 3);
         this.Sized(680, 728).Blocking().Inactive().With(
             Stack(
-                Translated(Style.Title, titleKey).Left().Fill(new Insets(Margin, 0, TitleHeight, 0)),
+                Translated(Style.Heading with { Color = Palette.Brass }, titleKey).Fill(new Insets(TitleHeight, 0)),
                 IconButton(Icon("icon_close", 40), Close).At(Anchor.Right).Named("CloseButton"),
                 Delimiter()).AlongTop(TitleHeight),
             _body);
