@@ -24,7 +24,7 @@ public sealed class AwardPopupTests : IDisposable
         Assert.Equal(
             ["first_win Achievement earned", "dice_gold New in your inventory", "unheard_of Achievement earned"],
             shown.Take(3));
-        Assert.Equal(["Bonus For playing day after day × 45", "Second place! 50 coins"], shown.Skip(3).Order());
+        Assert.Equal(["Bonus For coming back every day × 45", "Second place! 50 coins"], shown.Skip(3).Order());
         Assert.Null(Navigator.Instance.AchieveController.Image.Sprite);
         Assert.Equal("champ_silver", Navigator.Instance.RewardController.Image.Sprite!.Name);
         Assert.Contains("coins_clang", _app.Audio.Played);

@@ -50,7 +50,7 @@ public sealed class CatalogScreenTests : IDisposable
 
     [Theory]
     [InlineData(100, "Buy “board_marble”?", true)]
-    [InlineData(99, "You do not have enough coins", false)]
+    [InlineData(99, "Not enough coins", false)]
     public void Buying_takes_the_whole_price(int coins, string question, bool buys)
     {
         _app.Server.Update("coins", coins);

@@ -53,7 +53,7 @@ public sealed class TournamentsMenuTests : IDisposable
 
     [Theory]
     [InlineData("time_range", "Registration for this tournament is closed.")]
-    [InlineData("no_coins", "You do not have enough coins")]
+    [InlineData("no_coins", "Not enough coins")]
     public void A_refused_registration_is_explained(string code, string text)
     {
         Open(PlayerTourStatus.CAN_REGISTER, startsIn: TimeSpan.FromHours(1));

@@ -1,4 +1,5 @@
 using Duvarlin.Client;
+using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
 
@@ -11,6 +12,11 @@ internal sealed partial class Tour
         yield return "splash";
         App.Until(() => Navigator.currentScreen == FirstUI.SCREEN_ID);
         yield return At("welcome");
+        var welcome = App.Find<FirstUI>();
+        welcome.CaptchaImage.Sprite = Sprite.Decode(CaptchaPicture.Draw(new Captcha(Id: "tour", Code: "48271")), "captcha");
+        welcome.Captcha.Active = true;
+        yield return At("captcha");
+        welcome.Captcha.Active = false;
         Tap("TOSButton");
         yield return At("terms");
         Tap("CloseButton");
@@ -55,13 +61,13 @@ internal sealed partial class Tour
         yield return At("gift-collection-empty");
         Back();
 
-        Server.SetBalance(OwnId, LocalServer.Currency.Points, 40);
+        Server.SetBalance(OwnId, Currency.Points, 40);
         Tap("Points");
         App.Tap(App.Rows<PointsItem>()[0]);
         yield return At("ad-consent");
         App.Answer(1);
         yield return At("ad", seconds: 2);
-        yield return At("ad-watched", LocalServer.AdNetwork.Seconds);
+        yield return At("ad-watched", AdNetwork.Seconds);
         Tap("CloseAd");
         App.Tap(App.Rows<PointsItem>()[0]);
         yield return At("free-points-wait");

@@ -18,6 +18,11 @@ internal sealed partial class Tour
         yield return At("rules");
         Tap("ProfileButton", "GamesButton");
         yield return At("our-games");
+        // Two more accounts have signed in on this device.
+        var own = User.Token!;
+        foreach (var token in new[] { Cast.Rival.Token, Cast.LongNamed.Token, own })
+            User.SaveToken(token);
+        Auth.RequestTokensInfo();
         Tap("ProfileButton", "OptionsButton");
         yield return At("options");
         Tap("LanguageButton");
@@ -25,6 +30,11 @@ internal sealed partial class Tour
         Tap("LanguageButton", "CopyButton");
         yield return At("options-end-and-toast");
         App.Until(() => !App.IsShown("SystemToast"));
+
+        Navigator.Show(FirstUI.SCREEN_ID, false);
+        App.Find<FirstUI>().UserList.Active = true;
+        yield return At("accounts");
+        Navigator.Show(MainUI.SCREEN_ID, true);
     }
 
     private IEnumerable<string> Shops()

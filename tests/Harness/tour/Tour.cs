@@ -22,6 +22,7 @@ internal sealed partial class Tour : IDisposable
         ("friends", tour => tour.Friends()),
         ("lobby", tour => tour.Lobby()),
         ("table", tour => tour.Table()),
+        ("visit", tour => tour.Visit()),
         ("tournament", tour => tour.Tournament()),
         ("overlays", tour => tour.Overlays()),
     ];

@@ -7,7 +7,7 @@ public static class LobbyKit
 
     /// <summary>Sections one under another; they scroll on a screen that is too low for them.</summary>
     public static Node Form(params ReadOnlySpan<Node> sections) =>
-        Scroll(Column(sections).Spaced(24).Padded(Margin, 24));
+        Scroll(Column(sections).Spaced(30).Padded(Margin, 24));
 
     /// <summary>A control under its heading.</summary>
     public static Node Section(string key, Node control) => Column(Heading(key), control).Spaced(8);

@@ -106,13 +106,13 @@ public sealed partial class AvatarController
         {
             NameText.AlongBottom(line, above: CaptionLift, Size.X * 0.14f, Size.X * 0.14f);
             Steps.AlongBottom(line, above: CaptionLift + line, Size.X * 0.36f, Size.X * 0.36f);
-            Mark.AlongTop(line);
+            Mark.AlongTop(line, below: 0, Size.X * 0.1f, Size.X * 0.1f);
         }
         else
         {
             NameText.AlongBottom(line, above: -line, overhang, overhang);
             Steps.AlongBottom(line, above: -2 * line);
-            Mark.AlongTop(line, below: -line);
+            Mark.AlongTop(line, below: -line, Size.X * 0.1f, Size.X * 0.1f);
         }
         PlaceUnder(NameText, _namePlate, AreCaptionsInside);
         PlaceUnder(Steps, _stepsPlate, AreCaptionsInside);

@@ -50,12 +50,22 @@ public sealed partial class GameUI
 
     public void SetTourScore(string name1, string name2, int score1, int score2, bool visible) =>
         TourScoreText.Text = visible
-            ? $"{Markup.Escape(name1)} <color=#ffd800>{score1} : {score2}</color> {Markup.Escape(name2)}"
+            ? $"{InScore(name1)} <color=#ffd800>{score1} : {score2}</color> {InScore(name2)}"
             : "";
 
     public void SetTourStageText(int count, bool visible) => TourStageText.Text = visible ? StageLine(count) : "";
 
     public void SetTourMessage(string text) => TourNotify.ShowTourMessage(text, TourMessageSeconds);
+
+    /// <summary>A name that stays on one line and leaves room for the score.</summary>
+    private static string InScore(string name)
+    {
+        const int MostLetters = 15;
+        var letters = new StringInfo(name);
+        if (letters.LengthInTextElements > MostLetters)
+            name = $"{letters.SubstringByTextElements(0, MostLetters - 1)}…";
+        return Markup.Escape(name.Replace(' ', '\u00a0'));
+    }
 
     private static string StageLine(int winsNeeded)
     {

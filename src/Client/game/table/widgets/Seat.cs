@@ -8,6 +8,7 @@ public sealed class Seat : Node
     /// <summary>The signs are laid out for an avatar of this size, and scaled with the real one.</summary>
     private const float DesignSize = 250;
 
+    private readonly Label _awaited = Translated(Style.Caption, "tour_wait").Wrapped();
     private readonly Node _signs;
     private readonly Node _vacancy;
     private Routine? _smiling;
@@ -15,7 +16,7 @@ public sealed class Seat : Node
     public Seat(int index, Action onTap, Action onInvite)
     {
         this.Sized(DesignSize).Named($"Seat{index}").With(
-            _vacancy = Picture("user@4x"),
+            _vacancy = Picture("user@4x").With(_awaited.AlongBottom(64, above: -64)),
             Avatar = new AvatarController(DesignSize, isGameMode: true)
                 .Named($"AvatarPlayer{index + 1}").OnClick(onTap),
             _signs = Stack(
@@ -35,6 +36,7 @@ public sealed class Seat : Node
     {
         Size = Avatar.Size = new Vector2(size);
         Avatar.AreCaptionsInside = areCaptionsInside;
+        _awaited.Active = !areCaptionsInside;
         _signs.Scale = new Vector2(size / DesignSize);
     }
 
