@@ -75,6 +75,9 @@ internal sealed class RealPlayer
     /// <summary>Clicks a point of the device's screen.</summary>
     public void ClickAt(Vector2 point) => Xdotool([.. MoveTo(point), "click", "1"]);
 
+    /// <summary>Moves the mouse to a point of the device's screen.</summary>
+    public void PointAt(Vector2 point) => Xdotool(MoveTo(point));
+
     public void Drag(Vector2 from, Vector2 to)
     {
         const int Steps = 8;

@@ -11,6 +11,8 @@ internal sealed unsafe class GlTarget : IFrameTarget
     private const uint Rgba8 = 0x8058;
     private const uint RendererName = 0x1F01;
 
+    private static readonly string[] s_linuxDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _context;
@@ -23,6 +25,12 @@ internal sealed unsafe class GlTarget : IFrameTarget
         _gl = gl;
         _context = context;
     }
+
+    /// <summary>
+    /// False on a Linux without a graphics device. Asking OpenGL itself there would load its emulation for good, which
+    /// takes a quarter of the app's memory.
+    /// </summary>
+    public static bool MayHaveHardware => !OperatingSystem.IsLinux() || s_linuxDevices.Any(Path.Exists);
 
     /// <summary>To be called before the window is made.</summary>
     public static void Prepare()

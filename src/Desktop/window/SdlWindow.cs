@@ -25,7 +25,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         StartVideo();
         var size = FirstSize(screen);
         var wanted = Environment.GetEnvironmentVariable("DUVARLIN_RENDERER");
-        if (wanted != "cpu")
+        if (wanted == "gl" || (wanted != "cpu" && GlTarget.MayHaveHardware))
         {
             GlTarget.Prepare();
             Handle = SDL_CreateWindow(Title, size.Width, size.Height, Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
@@ -55,6 +55,8 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public string Renderer => _target is GlTarget ? "OpenGL" : "CPU";
 
+    public long FramesShown { get; private set; }
+
     public bool IsMinimised => SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
     public SKSizeI Pixels
@@ -75,11 +77,15 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public Vector2 FromScreen(Vector2 point) => Viewport.ToWindow(point) / SDL_GetWindowPixelDensity(Handle);
 
-    public void Present(Stage stage) => _target.Present(Pixels, canvas =>
+    public void Present(Stage stage)
     {
-        canvas.Clear(s_margins);
-        stage.Draw(canvas, Viewport.Area);
-    });
+        _target.Present(Pixels, canvas =>
+        {
+            canvas.Clear(s_margins);
+            stage.Draw(canvas, Viewport.Area);
+        });
+        FramesShown++;
+    }
 
     public void Dispose()
     {
