@@ -47,7 +47,6 @@ public static partial class Push
         if (push.Find("password") is { Value: not "null" } password)
             invitation["password"] = password.Value;
 
-        Navigator.Show(GameUI.SCREEN_ID, false);
-        EventManager.SendEvent("GAME_CMD", "INVITE_GAME", invitation.ToString());
+        GameController.Request(GameController.INVITE, invitation.ToString());
     }
 }
