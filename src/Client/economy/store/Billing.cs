@@ -106,9 +106,10 @@ public static class Billing
         if (_notFinishedPurchase is not { } purchase)
             return;
 
-        var (token, product) = (purchase["receipt"]["purchaseToken"].Value, purchase["product"].Value);
+        // The sale is reported under its order, since the purchase token is a secret.
+        var product = purchase["product"].Value;
         var (price, currency) = (GetPriceByProductAnd(product), GetCurrencyByProductAnd(product));
-        Statistic.LogTransaction(token, product, price, currency, "empty");
+        Statistic.LogTransaction(orderId, product, price, currency, "empty");
         Statistic.LogEvent("BuyCoins", "Success purchase", product);
     }
 
