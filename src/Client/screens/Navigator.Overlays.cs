@@ -64,6 +64,19 @@ public sealed partial class Navigator
 
     public static void SwitchMarks(bool value) => Instance.Marks.Active = value;
 
+    // The notice takes the loader down, and unlocks the main screen when it is closed.
+    private void GiveUpWaiting()
+    {
+        Statistic.LogEvent("Main", "No answer");
+        MainUI.IsHoverFlag = false;
+        GameScreen.SwitchUILock(unlocked: true);
+        ShowNotice("bad_connect");
+
+        // A log-in that has stalled only starts again on a new connection.
+        if (Connector.IsSocketConnection && !User.IsFullLoad)
+            Connector.Reconnect();
+    }
+
     private static T Raise<T>(T overlay) where T : Node
     {
         overlay.Active = true;

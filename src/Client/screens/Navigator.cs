@@ -63,6 +63,7 @@ public sealed partial class Navigator : Node
     {
         EventManager.StartListening(User.COMMAND, OnTransApply);
         EventManager.StartListening(MainUI.COMMAND, OnUICommand);
+        Loader.WaitedInVain += GiveUpWaiting;
         Stage.Current.Touch.Swiped += OnFingerSwipe;
         Stage.Current.Keyboard.KeyPressed += press =>
         {

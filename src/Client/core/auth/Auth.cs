@@ -22,6 +22,9 @@ public static partial class Auth
     /// <summary>The channel of a tournament's announcement: the code is its start, the payload its finish.</summary>
     public const string TOUR_INFO = "ATI";
 
+    /// <summary>A token is stored and sent at every start: one too long for a line would lock the player out.</summary>
+    private const int LongestToken = 4096;
+
     public static void SendRegistration(string captcha)
     {
         var request = new JSONNode { ["name"] = User.Name };
@@ -132,6 +135,7 @@ public static partial class Auth
     private static void AcceptToken(string token)
     {
         ArgumentException.ThrowIfNullOrEmpty(token);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(token.Length, LongestToken);
         User.IsRegistred = true;
         User.Token = token;
         SendAuth(token);

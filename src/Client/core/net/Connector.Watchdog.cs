@@ -4,16 +4,36 @@ namespace Duvarlin.Client;
 public sealed partial class Connector
 {
     private const int TickMilliseconds = 1000;
+    private const float LongestRest = 60;
 
     private volatile int _lagTimer;
+    private volatile bool _isResting;
     private bool _isPingerEnabled;
 
-    /// <summary>Switches the watchdog, which callers rest while a long transfer or an outside activity runs.</summary>
+    /// <summary>Switches the watchdog, which is off while the connection is closed on purpose.</summary>
     public static void SwitchPinger(bool isOn)
     {
         var connector = _instance;
+        connector._isResting = false;
         if (Interlocked.Exchange(ref connector._isPingerEnabled, isOn) != isOn)
             MainRunner.InvokeAsync(connector.ScheduleTicks);
+    }
+
+    /// <summary>
+    /// Switches the watchdog off for a long transfer. If that never ends, it comes back by itself. Main thread only.
+    /// </summary>
+    public static void RestPinger()
+    {
+        SwitchPinger(false);
+        _instance._isResting = true;
+        _instance.CancelInvoke(_instance.EndRest);
+        _instance.Invoke(_instance.EndRest, LongestRest);
+    }
+
+    private void EndRest()
+    {
+        if (_isResting)
+            SwitchPinger(true);
     }
 
     // Goes by the switch as it is now, since a request from another thread may have been overtaken.

@@ -44,6 +44,7 @@ public sealed class SplashUI : Node
     public static void RepeatAuth()
     {
         Navigator.SwitchLoader(false);
+        _instance.StartChecks();
         _instance.OfferRetry("exit_confirm", "exit_auth", logsAnswer: true);
     }
 
@@ -68,10 +69,8 @@ public sealed class SplashUI : Node
 
     public void TryConnect()
     {
-        _timer = 0;
         Statistic.LogEvent(Category, "Try connect");
-        CancelInvoke(CheckConnect);
-        InvokeRepeating(CheckConnect, FirstCheckDelay, 1);
+        StartChecks();
         Navigator.SwitchNetLoader(true, User.Translate["connection_to_server"]);
         EventManager.SendEvent(User.COMMAND, User.LOAD_CONFIG);
     }
@@ -110,7 +109,8 @@ public sealed class SplashUI : Node
 
     private void OnAuthCommand(string code, string? data) => MainRunner.InvokeAsync(() =>
     {
-        CancelInvoke(CheckConnect);
+        // The log-in is under way, but it may still stall.
+        _timer = 0;
         switch (code)
         {
             case Auth.AUTH_GOOGLE or Auth.AUTHORIZED:
@@ -135,13 +135,24 @@ public sealed class SplashUI : Node
         OfferRetry(titleKey, "exit_auth", logsAnswer: false);
     }
 
+    private void StartChecks()
+    {
+        _timer = 0;
+        CancelInvoke(CheckConnect);
+        InvokeRepeating(CheckConnect, FirstCheckDelay, 1);
+    }
+
     private void CheckConnect()
     {
-        if (++_timer <= PatientChecks)
+        if (!IsShown)
+            CancelInvoke(CheckConnect);
+
+        // A question is waiting for the player. The count goes on behind it, since a notice may take its place.
+        _timer = !IsShown || Navigator.Instance.Dialog.Active ? 0 : _timer + 1;
+        if (_timer <= PatientChecks)
             return;
 
         Statistic.LogEvent(Category, "Timeout");
-        CancelInvoke(CheckConnect);
         Navigator.SwitchNetLoader(false);
         OfferRetry("bad_connect", "exit_connect", logsAnswer: true);
     }

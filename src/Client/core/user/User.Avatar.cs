@@ -12,7 +12,7 @@ public static partial class User
     /// <summary>Uploads a picture. The watchdog rests until the server answers with the new address.</summary>
     public static void UpdateAvatar(byte[] picture)
     {
-        Connector.SwitchPinger(false);
+        Connector.RestPinger();
         Navigator.SwitchLoader(true, Translate["avatar_update"]);
         EventManager.StartListening(Connector.COMMAND, OnUploadAnswer);
         Connector.SendCommand("update_avatar", $"{{\"base64\": \"{Convert.ToBase64String(picture)}\"}}");

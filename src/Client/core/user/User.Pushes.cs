@@ -34,11 +34,11 @@ public static partial class User
         }
     }
 
-    private static void UpdateUser(string key, JSONNode value)
+    private static void UpdateUser(string key, JSONNode value) => Guard.Run("User UpdateUser: ", () =>
     {
         Store(key, value);
         Publish(key);
-    }
+    });
 
     private static object? Store(string key, JSONNode value) => key switch
     {

@@ -101,10 +101,7 @@ public static class Ads
         if (command != "validate_rw")
             return;
 
-        MainRunner.InvokeAsync(() =>
-        {
-            var answer = JSONNode.Parse(data);
-            _callback?.Invoke(answer["time"].Text, answer["count"].AsInt);
-        });
+        var answer = JSONNode.Parse(data);
+        MainRunner.InvokeAsync(() => _callback?.Invoke(answer["time"].Text, answer["count"].AsInt));
     });
 }

@@ -11,6 +11,9 @@ public static class BoardIndex
     public const int OpponentTray = -1;
     public const int OpponentBar = -2;
 
+    /// <summary>The length of a position on the wire: the points, both bars and both trays.</summary>
+    public const int SlotCount = 28;
+
     /// <summary>Where the checkers wait while a position is laid out.</summary>
     public const int OwnStack = -20;
 

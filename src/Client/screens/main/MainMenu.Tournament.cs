@@ -32,11 +32,11 @@ public sealed partial class MainMenu
         (_startTour, _finishTour, _startStage) = (tour["dts"].AsDateTime, tour["dtf"].AsDateTime, tour["start_stage"].AsInt);
     });
 
-    private void OnTourCommand(string? start, string? finish)
+    private void OnTourCommand(string? start, string? finish) => Guard.Run("MainMenu OnTourCommand: ", () =>
     {
         (_startTour, _finishTour) = (Utils.ParseDate(start ?? ""), Utils.ParseDate(finish ?? ""));
         ResetTimer();
-    }
+    });
 
     private void ResetTimer()
     {

@@ -2,10 +2,15 @@ using System.Collections;
 
 namespace Duvarlin.Client;
 
-/// <summary>The full-screen loader. It blocks touches at once, but a short wait is never seen.</summary>
+/// <summary>
+/// The full-screen loader. It blocks touches at once, but a short wait is never seen, and none lasts for ever.
+/// </summary>
 public sealed class Loader : WaitSign
 {
     public const string COMMAND = "LDR_CMD";
+
+    /// <summary>Longer than any wait that has a limit of its own.</summary>
+    public const int PatienceSeconds = 30;
 
     private const float DelayToShow = 0.2f;
     private static readonly Color s_solid = Color.Black.WithAlpha(0.8f);
@@ -14,10 +19,16 @@ public sealed class Loader : WaitSign
         this.Blocking().With(
             Column(Spinner(112, RotationSpeed).Tinted(s_solid), Label.Wrapped()).Spaced(36).Padded(Margin).Centered());
 
+    /// <summary>The answer that would have switched it off was lost, or could not be read.</summary>
+    public event Action? WaitedInVain;
+
+    private bool IsOnTop => Stage.Current.Root.HitTest(ToScreen(Center)) == this;
+
     protected override void OnEnable()
     {
         base.OnEnable();
         StartRoutine(Appear());
+        StartRoutine(LosePatience());
     }
 
     private IEnumerator Appear()
@@ -25,5 +36,13 @@ public sealed class Loader : WaitSign
         Alpha = 0;
         yield return Wait(DelayToShow + Time.Delta);
         Alpha = 1;
+    }
+
+    // Under a dialog or the store's sheet it is the player who is being waited for, and he may take his time.
+    private IEnumerator LosePatience()
+    {
+        for (var waited = 0; waited < PatienceSeconds; waited = IsOnTop ? waited + 1 : 0)
+            yield return Wait(1);
+        WaitedInVain?.Invoke();
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class ChatItem
         else if (!_isRequested)
         {
             _isRequested = true;
-            Connector.SwitchPinger(false);
+            Connector.RestPinger();
             Connector.SendCommand("get_img", new JSONNode { ["id"] = _payload });
         }
     }

@@ -47,7 +47,7 @@ public sealed partial class ChatMenu
                 return;
 
             Navigator.SwitchLoader(true, User.Translate["image_sending"]);
-            Connector.SwitchPinger(false);
+            Connector.RestPinger();
             Connector.SendCommand("img_msg",
                 JsonText.Joined(("id", recipient), ("payload", Convert.ToBase64String(picture))));
         });

@@ -32,7 +32,7 @@ public static class Marks
     /// <summary>Stores a mark on this device; telling the server is up to the caller.</summary>
     public static void SaveMark(int id, int color, string note)
     {
-        var entry = new TypedJson { ["to_id"] = id, ["color"] = color, ["note"] = note };
+        var entry = Entry(id, color, note);
         if (FindById(id) is >= 0 and var index)
             _marks[index] = entry;
         else
@@ -71,11 +71,16 @@ public static class Marks
         }));
     }
 
+    // The list is stored, so one unreadable mark would break every profile and row from then on.
     private static void Replace(IReadOnlyList<TypedJson> marks)
     {
         _marks.Clear();
-        _marks.AddRange(marks);
+        foreach (var mark in marks)
+            Guard.Quietly(() => _marks.Add(Entry(mark["to_id"].AsInt, mark["color"].AsInt, mark["note"].Value)));
     }
+
+    private static TypedJson Entry(int id, int color, string note) =>
+        new() { ["to_id"] = id, ["color"] = color, ["note"] = note };
 
     private static void Store() => Settings.Save(ListKey, TypedJson.Array(_marks).ToString());
 }

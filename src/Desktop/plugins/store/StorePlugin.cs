@@ -61,7 +61,10 @@ internal sealed class StorePlugin : Plugin
                 RespectNullableAnnotations = true,
                 RespectRequiredConstructorParameters = true,
             };
-            return JsonSerializer.Deserialize<Listing>(purchaseIds, strict);
+
+            // The annotations do not hold for the entries of a list.
+            var listing = JsonSerializer.Deserialize<Listing>(purchaseIds, strict);
+            return listing?.Ids.Contains(null!) == false ? listing : null;
         }
         catch (JsonException)
         {

@@ -76,7 +76,8 @@ public sealed partial class ChipController
 
     private IEnumerable DealSide(TypedJson table, int stack, int sign, string report)
     {
-        for (var slot = 0; slot < table.Count; slot++)
+        var slots = Math.Min(Guard.Get(report, () => table.Count), BoardIndex.SlotCount);
+        for (var slot = 0; slot < slots; slot++)
         {
             var count = sign * Guard.Get(report, () => table[slot].AsInt);
             if (count <= 0)

@@ -28,6 +28,9 @@ public sealed partial class GameController
 
     private void SetPlayerPos(int seat)
     {
+        if (seat != NoSeat && !Seats.Contains(seat))
+            throw new ArgumentOutOfRangeException(nameof(seat), seat, "There is no such seat.");
+
         position = seat;
         Settings.Save("last_game_pos", seat);
         ui.SwapAvatars(isDefault: seat != 1);
