@@ -9,9 +9,6 @@ internal sealed partial class App
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
 
-    // Matches no peer's counters: the connection is being made or closed.
-    private static readonly Traffic s_changing = new(LocalPort: 0, Received: -1, Sent: -1);
-
     private ScriptedServer? _scripted;
     private TestServer? _local;
 
@@ -41,21 +38,22 @@ internal sealed partial class App
     }
 
     /// <summary>A first run against the local server, before its first frame. Dispose of the app first.</summary>
-    public static App NewOn(TestServer server, AppOptions? options = null)
+    public static App NewOn(TestServer server, AppOptions? options = null, Relay? relay = null)
     {
         var app = Start(options, server.Service.ConfigUrl.ToString());
         app._local = server;
-        server.Join(() => app._local is null ? null : ClientTraffic());
+        server.Join(() => app._local is null ? null : relay is null ? ClientTraffic() : relay.Pump(ClientTraffic));
         return app;
     }
 
     /// <summary>
     /// On the main menu, with a new account in the local server's first hall. Dispose of the app first.
     /// </summary>
-    public static App OnLocalServer(TestServer server, AppOptions? options = null, string name = "Ann")
+    public static App OnLocalServer(
+        TestServer server, AppOptions? options = null, string name = "Ann", Relay? relay = null)
     {
         var token = server.Connect().Greet().Send("register", new { name }).Expect("set_token").Text("token");
-        return NewOn(server, options).LogIn(token);
+        return NewOn(server, options, relay).LogIn(token);
     }
 
     /// <summary>Waits until all that was sent either way has been handled, and every download has ended.</summary>
@@ -87,11 +85,11 @@ internal sealed partial class App
         {
             null or { Life.IsCompleted: true } => null,
             { IsReceiving: true, IsConnected: true } => new Traffic(link.LocalPort, link.BytesHandled, link.BytesSent),
-            _ => s_changing,
+            _ => Traffic.Changing,
         };
 
         // A link's last act may have been to start the next one.
-        return link == Connector.CurrentLink ? traffic : s_changing;
+        return link == Connector.CurrentLink ? traffic : Traffic.Changing;
     }
 
     private App LogIn(string token)

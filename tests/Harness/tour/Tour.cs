@@ -29,11 +29,17 @@ internal sealed partial class Tour : IDisposable
 
     private Cast? _cast;
 
-    public Tour(AppOptions? options = null) => App = App.NewOn(Server, options);
+    public Tour(AppOptions? options = null, bool isRelayed = false)
+    {
+        Relay = isRelayed ? new Relay(Server) : null;
+        App = App.NewOn(Server, options, Relay);
+    }
 
     public static IEnumerable<string> Legs => s_legs.Select(leg => leg.Name);
 
     public TestServer Server { get; } = new(options => options with { HousePlayers = true });
+
+    public Relay? Relay { get; }
 
     public App App { get; }
 
@@ -61,6 +67,7 @@ internal sealed partial class Tour : IDisposable
     public void Dispose()
     {
         using (Server)
+        using (Relay)
             App.Dispose();
     }
 

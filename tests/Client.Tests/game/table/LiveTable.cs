@@ -9,16 +9,18 @@ internal sealed class LiveTable : IDisposable
 {
     private readonly long _annId;
 
-    public LiveTable(int seed = 1, AppOptions? options = null)
+    public LiveTable(int seed = 1, AppOptions? options = null, bool isRelayed = false)
     {
         Server = new TestServer(defaults => defaults with { Seed = seed });
         Bob = Server.Player("Bob");
-        App = App.OnLocalServer(Server, (options ?? new AppOptions()) with { Seed = seed });
+        Relay = isRelayed ? new Relay(Server) : null;
+        App = App.OnLocalServer(Server, (options ?? new AppOptions()) with { Seed = seed }, relay: Relay);
         Ann = new TablePlayer(App, seed);
         _annId = long.Parse(User.UID);
     }
 
     public TestServer Server { get; }
+    public Relay? Relay { get; }
     public App App { get; }
     public TablePlayer Ann { get; }
     public WirePlayer Bob { get; }
@@ -50,6 +52,31 @@ internal sealed class LiveTable : IDisposable
         App.Until(() => Table.Phase == Phase.Playing && IsAtRest);
     }
 
+    /// <summary>Bob plays by himself, and slowly enough for things to happen between his steps.</summary>
+    public void LetBobTakeHisTime(int games, int seed)
+    {
+        const float Thought = 0.4f;
+        Action? bobsStep = null;
+        Bob.PlayByHimself(games, seed).Think = step => bobsStep = step;
+        Navigator.Instance.InvokeRepeating(() => Interlocked.Exchange(ref bobsStep, null)?.Invoke(), Thought, Thought);
+    }
+
+    /// <summary>While Ann is to act: board, turn, cube, pot and dice are the server's.</summary>
+    public void AssertTableIsTheServers()
+    {
+        if (!Controller.IsGameStart)
+            return;
+
+        var game = Table.Game;
+        AssertBoardIsTheServers();
+        Assert.Equal((game.Mover, game.Mult, Table.Bank), (Controller.position, Controller.mult, Ui.Bank.Value));
+        Assert.Equal(game.LastDoubler ?? GameController.NoSeat, Controller.multPosition);
+        Assert.Equal(game.Mult > 1, Ui.DaveCube.IsShown);
+        Assert.Equal(game.Turn is null, CanThrow);
+        if (game.Turn is { Dice: var dice })
+            Assert.Equal(dice.Take(2).Order(), new[] { Dices.Dice1, Dices.Dice2 }.Where(die => die > 0).Order());
+    }
+
     /// <summary>The client shows the server's position, and got there by steps alone.</summary>
     public void AssertBoardIsTheServers()
     {
@@ -61,6 +88,7 @@ internal sealed class LiveTable : IDisposable
     public void Dispose()
     {
         using (Server)
+        using (Relay)
             App.Dispose();
     }
 }

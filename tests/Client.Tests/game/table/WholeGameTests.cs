@@ -66,10 +66,7 @@ public class WholeGameTests
     {
         using var live = new LiveTable(seed);
         var (app, ann, random) = (live.App, live.Ann, new Random(seed));
-        // Bob takes his time, so that cuts also fall between his steps.
-        Action? bobsStep = null;
-        live.Bob.PlayByHimself(seed: seed).Think = step => bobsStep = step;
-        Navigator.Instance.InvokeRepeating(() => Interlocked.Exchange(ref bobsStep, null)?.Invoke(), 0.4f, 0.4f);
+        live.LetBobTakeHisTime(games: 1, seed);
         live.Sit(seat, (GameType)type, fast: seed % 2 == 0, cube: true);
         ann.GetReady();
         ann.BeforeActing = live.AssertBoardIsTheServers;
@@ -87,7 +84,7 @@ public class WholeGameTests
             if (live.Table.Phase != Phase.Playing)
                 continue;
             CutAndReturn(app);
-            AssertTableIsTheServers(live, seat);
+            live.AssertTableIsTheServers();
             cuts++;
         }
 
@@ -147,20 +144,5 @@ public class WholeGameTests
         Connector.Reconnect();
         app.Until(() => !Controller.IsBoardAtRest && Pieces.Chips.RestoredCount < 2);
         app.Until(() => IsAtRest && (CanThrow || CanStep || !Controller.IsGameStart));
-    }
-
-    private static void AssertTableIsTheServers(LiveTable live, int seat)
-    {
-        if (!Controller.IsGameStart)
-            return;
-
-        var game = live.Table.Game;
-        live.AssertBoardIsTheServers();
-        Assert.Equal((seat, game.Mult, game.LastDoubler), (game.Mover, Controller.mult, Controller.multPosition));
-        Assert.True(Ui.DaveCube.IsShown);
-        Assert.Equal(live.Table.Bank, Ui.Bank.Value);
-        Assert.Equal(game.Turn is null, CanThrow);
-        if (game.Turn is { Dice: var dice })
-            Assert.Equal(dice.Take(2).Order(), new[] { Dices.Dice1, Dices.Dice2 }.Where(die => die > 0).Order());
     }
 }

@@ -1,0 +1,106 @@
+using Duvarlin.Client;
+using Duvarlin.LocalServer;
+using static Duvarlin.Tests.TableView;
+
+namespace Duvarlin.Tests;
+
+/// <summary>
+/// Games over a network that keeps failing: it closes or falls silent, loses lines in either direction first, and may
+/// fail again during the rejoin. The client has to notice, and to come back, by itself.
+/// </summary>
+public sealed class BadNetworkTests
+{
+    private const int Failures = 100;
+
+    public static TheoryData<int, int> Runs => Seeded.Runs([GameController.LongGame, GameController.ShortGame]);
+
+    private static bool IsAnnsGo => IsAtRest && (CanThrow || CanStep || !Controller.IsGameStart);
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void AfterEveryFailureTheTableIsTheServersAndTheGameGoesOn(int type, int seed)
+    {
+        using var live = new LiveTable(seed, isRelayed: true);
+        var (app, ann, random) = (live.App, live.Ann, new Random(seed));
+        live.LetBobTakeHisTime(games: int.MaxValue, seed);
+        live.Sit(seed % 2, (GameType)type, cube: true);
+
+        for (var failures = 0; failures < Failures;)
+        {
+            ann.GetReady();
+            while (Controller.IsGameStart)
+            {
+                var isFailing = failures < Failures && live.Table.Phase == Phase.Playing;
+                if (isFailing)
+                    failures += FailAndReturn(live, random);
+                if (isFailing && Controller.IsGameStart)
+                    live.AssertTableIsTheServers();
+                ann.Act();
+            }
+        }
+
+        app.Until(() => Ui.ReadyButton.IsShown);
+        Assert.Equal(live.Server.Run(world => world.Accounts.Get(long.Parse(User.UID)).Points), User.Points);
+    }
+
+    /// <summary>Returns how often the connection failed.</summary>
+    private static int FailAndReturn(LiveTable live, Random random)
+    {
+        var (app, relay) = (live.App, live.Relay!);
+        if (random.Next(3) > 0)
+            app.Until(() => IsAnnsGo);
+
+        var rejoins = 0;
+        var (losesOwn, losesTheirs) = (random.Next(3) == 0, random.Next(3) == 0);
+        relay.Forwards = _ => !losesOwn;
+        relay.Rewrite = line => losesTheirs ? null : line;
+        BeginSomething(app, random);
+        app.Step(random.Next(random.Next(2) == 0 ? 20 : 150));
+
+        // A silent network is only ended by the watchdog.
+        var link = Connector.CurrentLink;
+        if (!losesTheirs || random.Next(2) == 0)
+            relay.Cut();
+        app.Stage.Touch.Release(Screen.Size / 2);
+        app.Until(() => Connector.CurrentLink != link);
+        relay.Rewrite = line => line;
+        relay.Forwards = line =>
+        {
+            rejoins += line.StartsWith("rejoin", StringComparison.Ordinal) ? 1 : 0;
+            return true;
+        };
+
+        var failsAgain = random.Next(4) == 0;
+        if (failsAgain)
+        {
+            app.Step(random.Next(60));
+            relay.Cut();
+            rejoins = 0;
+        }
+
+        app.Until(() => rejoins > 0);
+        app.Step(4);
+        app.Until(() => IsAnnsGo);
+        return failsAgain ? 2 : 1;
+    }
+
+    // A throw, a double, a step, an undo or a checker in the hand, for the failure to fall into.
+    private static void BeginSomething(App app, Random random)
+    {
+        if (CanThrow)
+        {
+            app.Tap(random.Next(4) == 0 && Controller.mult < 4 ? Ui.DoubleButton : Ui.DiceDropper);
+        }
+        else if (CanStep)
+        {
+            var (slot, die) = OfferedSteps[random.Next(OfferedSteps.Count)];
+            Action gesture = random.Next(4) switch
+            {
+                0 => () => app.Tap(Ui.UndoButton),
+                1 => () => app.Stage.Touch.Press(CheckerOn(slot)),
+                _ => () => app.Drag(CheckerOn(slot), TargetOf(slot, die), 0.2f),
+            };
+            gesture();
+        }
+    }
+}
