@@ -2,6 +2,10 @@ using System.Reflection;
 using Duvarlin.Desktop;
 using Duvarlin.Tests;
 
+// Runs one of the Drills, which start and kill processes of their own: Duvarlin.Window DRILL SCRATCH-FOLDER
+if (args is [nameof(Drills.KillTheServer) or nameof(Drills.KillTheWindow), var scratch])
+    return Drills.Run(args[0] == nameof(Drills.KillTheServer) ? Drills.KillTheServer : Drills.KillTheWindow, scratch);
+
 // Opens the real window and plays one of the Stories in it: Duvarlin.Window STORY DATA-FOLDER
 if (args is not [var name, var folder] || typeof(Stories).GetMethod(name) is not { } story)
 {

@@ -49,6 +49,13 @@ internal sealed class RealPlayer
         return looking.WaitAsync(s_patience).GetAwaiter().GetResult();
     }
 
+    /// <inheritdoc cref="Read"/>
+    public void Do(Action action) => Read(() =>
+    {
+        action();
+        return true;
+    });
+
     /// <summary>Looks once a frame until the condition holds.</summary>
     public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

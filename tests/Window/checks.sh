@@ -41,3 +41,5 @@ check "a new player registers in a real window" story Register ann
 check "after a restart, drawn with OpenGL, he is logged in" on_opengl story Return ann
 check "he plays a few turns by mouse, upright and sideways" story PlayAFewTurns ann
 check "a window uses the service that is already there" beside_server story Register bob
+check "a server killed at random moments loses no coin, stake or log-in" story KillTheServer killed-server
+check "nor does a window, and no token is readable on the disk" story KillTheWindow killed-window
