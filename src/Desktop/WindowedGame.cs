@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net.NetworkInformation;
 using Duvarlin.Content;
 
 namespace Duvarlin.Desktop;
@@ -37,6 +38,7 @@ internal sealed class WindowedGame : IDisposable
                 Audio = new SdlAudio(),
                 Analytics = analytics,
                 Shell = context.Shell,
+                IsNetworkReachable = () => options.NeedsNoNetwork || NetworkInterface.GetIsNetworkAvailable(),
                 CachePath = folder.Subfolder("cache"),
                 Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 ConfigUrls = [.. Enumerable.Repeat(options.Config?.AbsoluteUri ?? ServiceHost.ConfigUrl, Mirrors)],

@@ -26,10 +26,9 @@ public sealed partial class Navigator
 
     private void OnResolutionChange(Vector2 size)
     {
-        var isAtTable = currentScreen == GameUI.SCREEN_ID;
-        if (isAtTable && !_isForcedCorrect)
+        if (IsAtTable && !_isForcedCorrect)
             return;
-        Scaler.Expand = Device.IsTablet() && isAtTable && size.X > size.Y;
+        Scaler.Expand = Device.IsTablet() && IsAtTable && size.X > size.Y;
         if (Device.IsTablet())
             Scaler.Match = 1;
         EventManager.SendEvent(COMMAND, ROTATE_END, null);

@@ -20,6 +20,8 @@ public sealed partial class Navigator : Node
     /// <summary>The id of the root screen or menu that is shown; the main screen counts as its menu.</summary>
     public static int currentScreen { get; private set; }
 
+    public static bool IsAtTable => currentScreen == GameUI.SCREEN_ID;
+
     /// <summary>The scene's navigator, through which every screen can be reached.</summary>
     public static Navigator Instance => _instance!;
 
@@ -50,7 +52,7 @@ public sealed partial class Navigator : Node
             return;
         Instance.Announce(BACK);
         // The game screen decides on the event itself.
-        if (currentScreen == GameUI.SCREEN_ID)
+        if (IsAtTable)
             return;
         var stack = Instance._stack;
         if (stack.Count >= 2)
@@ -89,7 +91,8 @@ public sealed partial class Navigator : Node
 
     private void Remember(int id, bool isAddToStack)
     {
-        var isTabRoot = id is MainMenu.SCREEN_ID or OpensMenu.SCREEN_ID or PrivatesMenu.SCREEN_ID or CreateMenu.SCREEN_ID;
+        var isTabRoot =
+            id is MainMenu.SCREEN_ID or OpensMenu.SCREEN_ID or PrivatesMenu.SCREEN_ID or CreateMenu.SCREEN_ID;
         if (isTabRoot)
             _stack.Clear();
         else if (isAddToStack && _stack is [.., var belowTop, _] && belowTop == id)
@@ -104,7 +107,7 @@ public sealed partial class Navigator : Node
     private void OnFingerSwipe(Finger finger) => Guard.Run("Navigator OnFingerSwipe: ", () =>
     {
         var isFromLeftEdge = finger.Start.X <= SwipeEdge && finger.Travel.X > Math.Abs(finger.Travel.Y);
-        if (isFromLeftEdge && currentScreen != GameUI.SCREEN_ID && !MainUI.IsUIBlocked())
+        if (isFromLeftEdge && !IsAtTable && !MainUI.IsUIBlocked())
             Back();
     });
 

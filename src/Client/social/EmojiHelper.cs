@@ -10,7 +10,7 @@ public static class EmojiHelper
     private const int NamePartLength = 8;
 
     /// <summary>From a sprite's emoji-format name to its own name; built when the first emoji is met.</summary>
-    private static Dictionary<string, string>? s_emojiLookupTable;
+    private static Dictionary<string, string>? _emojiLookupTable;
 
     public static void CheckAndParseEmoji(Label field, string? text)
     {
@@ -37,13 +37,17 @@ public static class EmojiHelper
 
     public static void UpdateLookupTable(bool force = false)
     {
-        if (s_emojiLookupTable != null && !force)
+        if (_emojiLookupTable != null && !force)
             return;
 
-        s_emojiLookupTable = [];
+        Statistic.Log("Update emoji lookup table");
+        _emojiLookupTable = [];
         foreach (var name in Emoji.SpriteNames)
-            s_emojiLookupTable.TryAdd(BuildNameInEmojiFormat(name), name);
+            _emojiLookupTable.TryAdd(BuildNameInEmojiFormat(name), name);
     }
+
+    /// <summary>Has the next conversion build the table again.</summary>
+    public static void ClearCache() => _emojiLookupTable = null;
 
     /// <summary>One spelling for names that differ only in case, padding, folder or extension.</summary>
     public static string BuildNameInEmojiFormat(string? name)
@@ -59,6 +63,6 @@ public static class EmojiHelper
     private static string? SpriteFor(ReadOnlySpan<char> emoji)
     {
         UpdateLookupTable();
-        return s_emojiLookupTable!.GetValueOrDefault(BuildNameInEmojiFormat(Emoji.NameOf(emoji)));
+        return _emojiLookupTable!.GetValueOrDefault(BuildNameInEmojiFormat(Emoji.NameOf(emoji)));
     }
 }

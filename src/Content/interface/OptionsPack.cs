@@ -34,7 +34,7 @@ internal sealed class OptionsPack : IResourcePack
             LineIcons.Add(catalog, $"icon_{name}", path);
 
         catalog.Add("Fonts/Noto Sans Armenian",
-            () => new Font(["Noto Sans Armenian", "Noto Sans", "Sylfaen", "Mshtakan"]));
+            () => new Font(["Noto Sans Armenian", "Noto Sans", "Sylfaen", "Segoe UI", "Mshtakan", "Helvetica Neue"]));
         catalog.AddSprite("Sprites/fake", LineIcons.Side, LineIcons.Side, canvas => canvas.Stroke(
             Shape.Svg(Ring + "M5 24h38M24 5c-11 10-11 28 0 38c11-10 11-28 0-38"), 0x8a9492, LineIcons.Weight));
         catalog.AddSprite("Sprites/button_leaderboard_rating", LineIcons.Side, LineIcons.Side,

@@ -12,6 +12,9 @@ internal sealed record PlayOptions(string Data, (int Width, int Height) Screen, 
     public const int ShortestSide = 240;
     public const int LongestSide = 8192;
 
+    /// <summary>The service is on this machine.</summary>
+    public bool NeedsNoNetwork => Config is null or { IsLoopback: true };
+
     /// <summary>Reads "WxH", in either order; null when it is no sane screen.</summary>
     public static (int Width, int Height)? ParseScreen(string text)
     {

@@ -1,6 +1,6 @@
 namespace Duvarlin.Engine;
 
-/// <summary>Colours at places from 0 to 1, blended in between. Make one once and keep it: it owns its shaders.</summary>
+/// <summary>Colours at places from 0 to 1, blended in between. Keep one: it owns its shaders.</summary>
 public sealed class Gradient(params (float At, Color Color)[] stops)
 {
     public IReadOnlyList<(float At, Color Color)> Stops => stops;

@@ -1,6 +1,6 @@
 namespace Duvarlin.Engine;
 
-/// <summary>Shows a sprite, tinted by its colour: stretched, sliced by its border, or with its proportions kept.</summary>
+/// <summary>Shows a sprite, tinted by its colour: stretched, sliced by its border, or in proportion.</summary>
 public class Image(Sprite? sprite = null) : Graphic
 {
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);

@@ -1,6 +1,6 @@
 namespace Duvarlin.Engine;
 
-/// <summary>Walks the scene for one frame, keeping the transform, the clip and the opacity of the node in hand.</summary>
+/// <summary>Walks the scene for one frame, keeping the transform, clip and opacity of the node in hand.</summary>
 public sealed class Painter
 {
     private readonly SKPaint _paint = new();

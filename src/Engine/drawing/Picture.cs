@@ -60,17 +60,15 @@ public sealed class Picture : IDisposable
         });
     }
 
-    /// <summary>
-    /// The middle, <paramref name="kept"/> in size, of the picture scaled to <paramref name="scaled"/>. Only that part
-    /// is computed, so a thin strip blown up to cover a square costs no more than the square.
-    /// </summary>
-    public Picture Scaled((int Width, int Height) scaled, (int Width, int Height) kept)
+    public Picture Scaled(int width, int height)
     {
-        var area = SKRect.Create(
-            (kept.Width - scaled.Width) / 2, (kept.Height - scaled.Height) / 2, scaled.Width, scaled.Height);
         var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        return Painted(kept.Width, kept.Height, canvas => canvas.DrawImage(_image, area, smooth));
+        return Painted(width, height, canvas => canvas.DrawImage(_image, SKRect.Create(width, height), smooth));
     }
+
+    /// <summary>The block of that size whose corner lies that far from the left and from the bottom.</summary>
+    public Picture Cropped(int left, int bottom, int width, int height) => Painted(
+        width, height, canvas => canvas.DrawImage(_image, -left, bottom + height - Height, SKSamplingOptions.Default));
 
     /// <summary>JPEG has no transparency: white shows through.</summary>
     public byte[] EncodeJpeg(int quality)

@@ -61,10 +61,11 @@ public static class RasterCache
         if (sprite.IsBeingPainted)
             return;
         sprite.IsBeingPainted = true;
+        var stage = Stage.Current;
         Background.Run(() =>
         {
             s_paintedLater.Enqueue(new Raster(sprite, sprite.Rasterize(size), size));
-            Stage.Current.Post(Stage.Invalidate);
+            stage.Post(Stage.Invalidate);
         });
     }
 

@@ -1,6 +1,6 @@
 namespace Duvarlin.Engine;
 
-/// <summary>Shows its children as far as the alpha of a sprite, stretched over its rectangle, lets them through.</summary>
+/// <summary>Shows its children as far as the alpha of a sprite stretched over it lets them through.</summary>
 public class SoftMask(Sprite? shape) : Node
 {
     private static readonly SKPaint s_keepInside = new() { BlendMode = SKBlendMode.DstIn };

@@ -6,7 +6,7 @@ public partial class Node
 {
     public event Action<Finger>? PointerDown;
 
-    /// <summary>The press that began here has ended, wherever the finger is, or has turned into a parent's drag.</summary>
+    /// <summary>The press that began here has ended, wherever the finger is, or became a parent's drag.</summary>
     public event Action<Finger>? PointerUp;
 
     /// <summary>The pressing finger has left the rectangle.</summary>

@@ -1,6 +1,6 @@
 namespace Duvarlin.Engine;
 
-/// <summary>Where something goes in the room it has: at the left or top, in the middle, at the end, or all over.</summary>
+/// <summary>Where something goes in its room: at the left or top, in the middle, at the end, or all over.</summary>
 public enum Align
 {
     Start,

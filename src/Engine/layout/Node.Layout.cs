@@ -63,7 +63,7 @@ public partial class Node
             Stage.Invalidate();
     }
 
-    /// <summary>The size of the content: by default what the children that fill this node need, with their insets.</summary>
+    /// <summary>The size of the content: by default what the children that fill it need, with their insets.</summary>
     protected virtual Vector2 MeasureContent(float maxWidth)
     {
         var size = Vector2.Zero;

@@ -1,7 +1,7 @@
 namespace Duvarlin.Engine;
 
 /// <summary>Delivers the plug-ins' one-text answers to named operations of the scene, on the main thread.</summary>
-public sealed class Messages
+public sealed class Messages(Stage stage)
 {
     private readonly Dictionary<string, Action<string>> _receivers = [];
 
@@ -10,5 +10,5 @@ public sealed class Messages
 
     /// <summary>Delivers the text in the next frame; without a receiver it is dropped. Any thread.</summary>
     public void Send(string operation, string text) =>
-        Stage.Current.Post(() => _receivers.GetValueOrDefault(operation)?.Invoke(text));
+        stage.Post(() => _receivers.GetValueOrDefault(operation)?.Invoke(text));
 }

@@ -10,7 +10,7 @@ public sealed class ResourceCatalog
     /// <summary>Registers a sprite, a sound, a text, a font or any other object. A path is taken only once.</summary>
     public void Add(string path, Func<object> make) => _entries.Add(path, new Lazy<object>(make));
 
-    /// <summary>Registers a sprite, named after the last segment of its path, that is painted in that many units.</summary>
+    /// <summary>Registers a sprite, named after its path's last segment and painted in that many units.</summary>
     public void AddSprite(string path, float width, float height, Action<SKCanvas> paint,
         SpriteTraits traits = SpriteTraits.None, Insets border = default) =>
         Add(path, () => new Sprite(path[(path.LastIndexOf('/') + 1)..], width, height, paint, traits, border));

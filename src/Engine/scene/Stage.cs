@@ -19,10 +19,12 @@ public sealed class Stage : IDisposable
     {
         s_current = this;
         Host = host;
+        Messages = new Messages(this);
         Random = new Random(host.Seed);
         Screen.Reset(screenWidth, screenHeight);
         Root = new RootCanvas();
         Root.RefreshShown();
+        Font.Substitute = null;
     }
 
     /// <summary>A failure that left a hook, a routine or a handler. The frame has gone on.</summary>
@@ -38,7 +40,7 @@ public sealed class Stage : IDisposable
 
     public Keyboard Keyboard { get; } = new();
 
-    public Messages Messages { get; } = new();
+    public Messages Messages { get; }
 
     /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsDraw { get; internal set; } = true;
@@ -55,7 +57,7 @@ public sealed class Stage : IDisposable
     /// <summary>Runs the action at the start of the next frame. Any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
-    /// <summary>One logic frame: posted work and input, start, update, timed calls, routines, late update, layout.</summary>
+    /// <summary>One frame: posted work and input, start, update, timed calls, routines, late update, layout.</summary>
     public void Step()
     {
         Frame++;

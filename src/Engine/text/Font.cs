@@ -9,10 +9,30 @@ public sealed class Font(IReadOnlyList<string> families, bool bold = false)
     private static readonly string[] s_sans =
         ["Noto Sans", "Noto Sans Armenian", "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
 
+    private static Font? s_substitute;
+
+    private Font? _bolder;
+
     public static Font Regular { get; } = new(s_sans);
     public static Font Bold { get; } = new(s_sans, bold: true);
     public static Font Script { get; } = new(["Lobster Two", .. s_sans], bold: true) { WholeTextFallback = Bold };
     public static Font Mono { get; } = new(["DejaVu Sans Mono", "Noto Sans Mono", "Consolas", "Menlo"]);
+
+    /// <summary>
+    /// While set, every text but a monospaced one is drawn in this font instead of its own, keeping its weight.
+    /// </summary>
+    public static Font? Substitute
+    {
+        get => s_substitute;
+        set
+        {
+            if (s_substitute == value)
+                return;
+            s_substitute = value;
+            foreach (var label in Stage.Current.Root.Descendants().OfType<Label>())
+                label.Reshape();
+        }
+    }
 
     /// <summary>
     /// For ornamental fonts, which look wrong when mixed: a text with a letter that the first family lacks is set
@@ -20,8 +40,12 @@ public sealed class Font(IReadOnlyList<string> families, bool bold = false)
     /// </summary>
     public Font? WholeTextFallback { get; init; }
 
+    private Font Bolder => _bolder ??= new Font(families, bold: true);
+
     internal Font For(string text)
     {
+        if (Substitute is { } substitute && this != Mono)
+            return bold ? substitute.Bolder : substitute;
         if (WholeTextFallback == null)
             return this;
 

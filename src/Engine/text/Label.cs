@@ -77,6 +77,12 @@ public class Label(string text = "") : Graphic
         return new Vector2(local.X - Bounds.Left, -local.Y - Bounds.Top);
     }
 
+    internal void Reshape()
+    {
+        (_shaped, _layout) = (null, null);
+        InvalidateLayout();
+    }
+
     protected override Vector2 MeasureContent(float maxWidth) =>
         TextLayout.Measure(Shaped, FontSize, LineSpacing, Wrap && maxWidth > 0 ? maxWidth : float.PositiveInfinity);
 
@@ -112,10 +118,8 @@ public class Label(string text = "") : Graphic
 
     private void Reshape<T>(ref T slot, T value)
     {
-        if (!Change(ref slot, value))
-            return;
-        (_shaped, _layout) = (null, null);
-        InvalidateLayout();
+        if (Change(ref slot, value))
+            Reshape();
     }
 
     private void DropBlobs()

@@ -4,23 +4,22 @@ public partial class TextField
 {
     private const float CaretWidth = 2.5f;
     private const float BlinkSeconds = 0.53f;
-    private const float PlaceholderAlpha = 0.45f;
 
     private readonly Label _label = new() { Rich = true, BestFit = false, Align = TextAlign.Left };
-    private readonly Label _placeholder = new() { Align = TextAlign.Left, Alpha = PlaceholderAlpha };
     private Vector2 _scroll;
     private double _blinkStart;
     private bool _isCaretLit;
 
-    public string Placeholder { get => _placeholder.Text; set => _placeholder.Text = value; }
+    /// <summary>The text together with what an input method is still composing.</summary>
+    public string ShownText => _label.ShownText;
 
-    public Font Font { get => _label.Font; set => _label.Font = _placeholder.Font = value; }
+    public Font Font { get => _label.Font; set => _label.Font = value; }
 
-    public float FontSize { get => _label.FontSize; set => _label.FontSize = _placeholder.FontSize = value; }
+    public float FontSize { get => _label.FontSize; set => _label.FontSize = value; }
 
-    public Color Color { get => _label.Color; set => _label.Color = _placeholder.Color = value; }
+    public Color Color { get => _label.Color; set => _label.Color = value; }
 
-    public TextAlign Align { get => _label.Align; set => _label.Align = _placeholder.Align = value; }
+    public TextAlign Align { get => _label.Align; set => _label.Align = value; }
 
     public Color SelectionColor { get; set; } = Color.Hex(0x3f9fd8, 0.4f);
 
@@ -44,7 +43,6 @@ public partial class TextField
     /// <summary>Scrolls a text that is larger than the field just far enough to show the caret.</summary>
     protected override void Arrange()
     {
-        _placeholder.Fill(Padding);
         _label.Fill(Padding);
         var (room, layout) = (_label.Size, _label.Layout);
         var (first, last) = (layout.CaretAt(0), layout.CaretAt(int.MaxValue));
@@ -64,7 +62,7 @@ public partial class TextField
         return Math.Clamp(scroll, Math.Min(0, text.From), Math.Max(0, text.To - room));
     }
 
-    private void BuildView() => Add(_placeholder, _label.With(new Cursor(this)));
+    private void BuildView() => Add(_label.With(new Cursor(this)));
 
     private void Refresh()
     {
@@ -72,7 +70,6 @@ public partial class TextField
             ? Markup.Escape(Text)
             : $"{Markup.Escape(Text[.._editor.SelectionStart])}<u>{Markup.Escape(_composition)}</u>"
                 + Markup.Escape(Text[_editor.SelectionEnd..]);
-        _placeholder.Active = _label.Text.Length == 0;
         _blinkStart = Time.Exact;
         InvalidateLayout();
     }

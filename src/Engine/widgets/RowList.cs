@@ -15,7 +15,7 @@ public class RowList<TRow> : ScrollView where TRow : Node
     private readonly List<int> _indexes = [];
 
     /// <param name="create">Makes a view when the pool has to grow.</param>
-    /// <param name="fill">Shows the entry with that index in a view. A failure is reported and hides that row only.</param>
+    /// <param name="fill">Shows the entry with that index in a view. A failure is reported and hides the row.</param>
     /// <param name="rowHeight">In units.</param>
     public RowList(Func<TRow> create, Action<TRow, int> fill, float rowHeight = 120) : base(new Node())
     {

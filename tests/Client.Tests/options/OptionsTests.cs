@@ -33,6 +33,21 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void ArmenianIsSetInItsOwnFontAndAnotherLanguageBringsTheUsualOnesBack()
+    {
+        using var app = App.LoggedIn();
+
+        foreach (var (language, isUsual) in new[] { ("հայերեն", false), ("Русский", true) })
+        {
+            app.Tap("OptionsButton");
+            app.Tap("LanguageButton");
+            app.TapText(language);
+
+            Assert.Equal(isUsual ? null : User.OwnFontOf("hy"), Font.Substitute);
+        }
+    }
+
+    [Fact]
     public void OnlyAChangedNameIsSentAndARefusalIsTold()
     {
         using var app = App.LoggedIn();

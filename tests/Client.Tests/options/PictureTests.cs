@@ -29,6 +29,24 @@ public sealed class PictureTests : IDisposable
         Assert.Equal(new SKSizeI(outWidth, outHeight), SKBitmap.DecodeBounds(prepared).Size);
     }
 
+    [Theory]
+    [InlineData(CropOptions.CENTER, 4, "RRBB")]
+    [InlineData(CropOptions.TOP_LEFT, 4, "RRRR")]
+    [InlineData(CropOptions.BOTTOM_RIGHT, 4, "BBBB")]
+    [InlineData(CropOptions.CUSTOM, 4, "RBBB")]
+    [InlineData(CropOptions.CENTER, 9, "RRRRBBBB")]
+    public void ACropLiesAtItsAnchorUnlessItDoesNotFit(CropOptions anchor, int stripes, string colours)
+    {
+        const int Stripe = 16;
+        using var picture = Picture.Decode(Photo.Of(8 * Stripe, 2 * Stripe));
+
+        using var crop = Utils.CropTexture(picture, new Vector2(stripes * Stripe, Stripe), anchor, x: Stripe);
+
+        using var pixels = SKBitmap.Decode(crop.EncodeJpeg(100));
+        Assert.Equal(colours, string.Concat(Enumerable.Range(0, crop.Width / Stripe)
+            .Select(stripe => pixels.GetPixel(stripe * Stripe + Stripe / 2, 4).Red > 128 ? 'R' : 'B')));
+    }
+
     [Fact]
     public void AnAvatarIsUploadedUprightAndARefusalEndsTheWait()
     {

@@ -55,6 +55,18 @@ public sealed class PushTests
         Assert.Equal(FriendsMenu.SCREEN_ID, Navigator.currentScreen);
     }
 
+    [Fact]
+    public void AMessageOpenedDuringAGameLeavesTheTableInCharge()
+    {
+        using var app = App.LoggedIn();
+        app.Tap("QuickButton");
+
+        Answer(app, "OnPushReceived",
+            """{"alert":"Hi","type":"user_msg","from_id":"5","from_name":"Bob","from_avatar":""}""");
+
+        Assert.True(Navigator.IsAtTable);
+    }
+
     [Theory]
     [InlineData("\"null\"", """{"id":7,"server":"first"}""")]
     [InlineData("null", """{"id":7,"server":"first"}""")]

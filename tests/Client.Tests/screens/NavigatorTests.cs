@@ -59,4 +59,19 @@ public sealed class NavigatorTests
         app.Tap("PrivateButton");
         Assert.Equal(518, Navigator.currentScreen);
     }
+
+    [Theory]
+    [InlineData(500, "Coins Points Premium")]
+    [InlineData(504, "Coins Points")]
+    [InlineData(506, "Coins Premium AboutPremium")]
+    public void TheMainBarShowsTheWaysToTheOtherShops(int menu, string blocks)
+    {
+        using var app = App.LoggedIn();
+        Navigator.Show(menu == 506 ? 505 : 506, true);
+        Navigator.Show(menu, true);
+        var bar = app.Find<MainBar>();
+
+        Node[] all = [bar.Coins, bar.Points, bar.Premium, bar.AboutPremium];
+        Assert.Equal(blocks.Split(' '), all.Where(block => block.Active).Select(block => block.Name));
+    }
 }

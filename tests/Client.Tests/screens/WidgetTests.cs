@@ -36,4 +36,50 @@ public sealed class WidgetTests
         app.Wait(1);
         Assert.Equal(times, fired);
     }
+
+    [Theory]
+    [InlineData(0.1f, 2, 0)]
+    [InlineData(0.2f, 0, 1)]
+    [InlineData(0.3f, 2, 0)]
+    public void TwoTapsAreADoubleTapOnlyAtTheRightPace(float apart, int singles, int doubles)
+    {
+        using var app = App.LoggedIn();
+        var (control, counted) = (new Node(), (Singles: 0, Doubles: 0));
+        TapEvents.Attach(control, () => counted.Singles++, () => counted.Doubles++);
+        app.Stage.Root.Add(control);
+
+        app.Tap(control);
+        app.Wait(apart - 2 * Time.Delta);
+        app.Tap(control);
+        app.Wait(1);
+
+        Assert.Equal((singles, doubles), counted);
+    }
+
+    [Fact]
+    public void APlaceholderStandsUntilThereIsMoreThanWhiteSpace()
+    {
+        using var app = App.LoggedIn();
+        var field = new TextField().Hinted("input_name");
+        app.Stage.Root.Add(field);
+        field.Focus();
+
+        app.Type("  ");
+        Assert.True(app.Shows(User.Translate["input_name"]));
+        app.Type("A");
+        Assert.False(app.Shows(User.Translate["input_name"]));
+    }
+
+    [Fact]
+    public void ATwoStateKeyStaysDownUntilTheNextClick()
+    {
+        using var app = App.LoggedIn();
+        var key = new ControlButton(ImagesCache.GetSprite("icon_check"), ImagesCache.GetSprite("icon_close"));
+        app.Stage.Root.Add(key);
+
+        app.Tap(key);
+        Assert.Equal(["btn_stretch_push@4x_0", "icon_check"], key.Children.Select(part => ((Image)part).Sprite?.Name));
+        app.Tap(key);
+        Assert.False(key.isActive);
+    }
 }

@@ -77,6 +77,19 @@ public sealed class LabelTests : IDisposable
     }
 
     [Fact]
+    public void ASubstituteFontReachesTextsThatAreAlreadyShapedAndGoesAgain()
+    {
+        var label = new Label("iiii");
+        _stage.Root.Add(label);
+        var own = label.Measure(float.PositiveInfinity);
+
+        Font.Substitute = Font.Mono;
+        Assert.True(label.Measure(float.PositiveInfinity).X > own.X);
+        Font.Substitute = null;
+        Assert.Equal(own, label.Measure(float.PositiveInfinity));
+    }
+
+    [Fact]
     public void DrawingAnUnchangedLabelAllocatesNothing()
     {
         Show(new Label($"<u>{Sentence}</u> <#ffd800>😀") { Rich = true, Wrap = true, Shadow = true });

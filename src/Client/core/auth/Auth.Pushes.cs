@@ -4,8 +4,6 @@ public static partial class Auth
 {
     private const float MessageSeconds = 2.5f;
 
-    private static bool IsAtTable => Navigator.currentScreen == GameUI.SCREEN_ID;
-
     private static void HandlePush(string command, JSONNode json, string? data)
     {
         switch (command)
@@ -70,7 +68,9 @@ public static partial class Auth
 
     private static void ChangeServer(string name)
     {
-        if (name == User.CurrentServer?.Name || IsAtTable || User.GetServerByName(name) is not { } server)
+        if (name == User.CurrentServer?.Name || Navigator.IsAtTable)
+            return;
+        if (User.GetServerByName(name) is not { } server)
             return;
 
         User.CurrentServer = server;
@@ -101,7 +101,7 @@ public static partial class Auth
 
     private static void OnPrivateMessage(string sender)
     {
-        if (sender != User.UID && sender != ChatMenu.UID && !IsAtTable)
+        if (sender != User.UID && sender != ChatMenu.UID && !Navigator.IsAtTable)
             MainRunner.InvokeAsync(SignalNewMessage);
     }
 
@@ -110,7 +110,7 @@ public static partial class Auth
         if (code != User.NEW_MSG)
             return;
 
-        if (IsAtTable)
+        if (Navigator.IsAtTable)
             MainRunner.InvokeAsync(() => MainUI.SwitchMailIcon(true));
         else if (Navigator.currentScreen != ChatMenu.SCREEN_ID)
             MainRunner.InvokeAsync(SignalNewMessage);

@@ -14,8 +14,6 @@ public sealed class MainRunner : Node
 
     public static bool isMainThread => _instance?._mainThread == Thread.CurrentThread;
 
-    internal static bool HasWork => _instance is { _actions.IsEmpty: false };
-
     /// <summary>Runs the action at once on the main thread; from any other, queues it for the next frame.</summary>
     public static void InvokeAsync(Action action)
     {

@@ -20,10 +20,6 @@ public sealed partial class TypedJson
 
     public bool IsNull => _value == null;
 
-    public bool IsNumber => _value is decimal;
-
-    public bool IsText => _value is string;
-
     public bool IsObject => _value is Fields;
 
     public bool IsArray => _value is List<TypedJson>;

@@ -58,10 +58,7 @@ public sealed partial class Connector : Node
         Replace(null);
     }
 
-    private static void ShowConnecting()
-    {
-        Navigator.SwitchNetLoader(true, User.Translate["connection_to_server"]);
-    }
+    private static void ShowConnecting() => Navigator.SwitchNetLoader(true, User.Translate["connection_to_server"]);
 
     private void Open(Link link)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Duvarlin.Client;
 
 // A notification that the player opens leads to the screen or the request that it announces.
@@ -9,6 +11,9 @@ public static partial class Push
         _ = push["alert"];
         switch (push["type"].Value)
         {
+            // A menu would open unseen behind the table, and take the back key away from it.
+            case "user_msg" or "friendship_request" or "tour_start_not" when Navigator.IsAtTable:
+                break;
             case "user_msg":
                 OpenChat(push);
                 break;
@@ -42,7 +47,7 @@ public static partial class Push
 
     private static void JoinGame(TypedJson push)
     {
-        var id = long.Parse(push["game_id"].Value, System.Globalization.CultureInfo.InvariantCulture);
+        var id = long.Parse(push["game_id"].Value, CultureInfo.InvariantCulture);
         var invitation = new TypedJson { ["id"] = id, ["server"] = push["server"] };
         if (push.Find("password") is { Value: not "null" } password)
             invitation["password"] = password.Value;

@@ -7,7 +7,6 @@ public sealed partial class DeveloperConsole
     private const float TextSize = 21;
     private const int LongestLine = 400;
 
-    private static readonly Color EchoColor = Color.Hex(0xf3d27a);
     private static readonly Color ErrorColor = Color.Hex(0xff8a80);
     private static readonly Color LogColor = Color.Hex(0x9fb8b5);
 
@@ -22,12 +21,12 @@ public sealed partial class DeveloperConsole
         Input = new TextField
         {
             Name = "ConsoleInput",
-            Placeholder = "Type a command, or \"help\"",
             Font = Font.Mono,
             FontSize = TextSize + 3,
             Color = Color.White,
             Padding = new Insets(16, 0),
         };
+        Input.Add(new InputAction(new Label("Type a command, or \"help\""), Input));
         Panel = new Box(Color.Hex(0x081416, 0.96f)) { Shadow = 16 }.AlongTop(600).Blocking().Inactive().With(
             Output.Fill(new Insets(24, 20, 24, 96)),
             new Box(Color.White.WithAlpha(0.1f), radius: 12)

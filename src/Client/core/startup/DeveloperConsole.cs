@@ -84,7 +84,7 @@ public sealed partial class DeveloperConsole : Node
 
         _history.Add(Input.Text);
         _recalled = _history.Count;
-        Print("> " + Input.Text, EchoColor);
+        Print("> " + Input.Text, Palette.Brass);
         Input.Text = "";
         if (!Commands.TryGetValue(name, out var command))
             Print($"There is no command \"{name}\". Try \"help\".", ErrorColor);

@@ -75,6 +75,10 @@ public sealed class SplashUI : Node
         EventManager.SendEvent(User.COMMAND, User.LOAD_CONFIG);
     }
 
+    // The main menu follows the player's state for the whole run, also before it is first shown.
+    protected override void Awake() =>
+        EventManager.StartListening(User.COMMAND, Navigator.Instance.Menus.Main.OnUserAction);
+
     protected override void OnEnable()
     {
         ConsoleCommands.Register();

@@ -17,18 +17,21 @@ public static partial class User
     /// <summary>The texts of the current language.</summary>
     public static Translation Translate => _translate ??= LoadTranslation() ?? new(JSONNode.Absent);
 
-    /// <summary>
-    /// Loads the table of <see cref="Language"/> and has the screens refill their texts. The fonts need no switching:
-    /// each falls back to the Armenian one glyph by glyph.
-    /// </summary>
+    /// <summary>Loads the table of <see cref="Language"/> and has the screens refill their texts in its font.</summary>
     public static void ApplyTranslate()
     {
-        if (LoadTranslation() is not { } translation)
-            return;
+        if (LoadTranslation() is { } translation)
+        {
+            _translate = translation;
+            Guard.Run("User ApplyTranslate: ", () => Announce(TRANS_APPLIED));
+        }
 
-        _translate = translation;
-        Guard.Run("User ApplyTranslate: ", () => Announce(TRANS_APPLIED));
+        Font.Substitute = OwnFontOf(Language);
     }
+
+    /// <summary>The font that all texts of the language are set in; null for one that uses the usual fonts.</summary>
+    public static Font? OwnFontOf(string language) =>
+        language == "hy" ? Resources.Load<Font>("Fonts/Noto Sans Armenian") : null;
 
     private static void InitLanguage()
     {

@@ -102,10 +102,7 @@ public static partial class User
     }
 
     // Shown a frame later, because at start-up the screens do not exist yet.
-    private static void ShowStorageNotice(string key) => _owner.Invoke(() =>
-    {
-        Navigator.ShowNotice(key);
-    }, 0);
+    private static void ShowStorageNotice(string key) => _owner.Invoke(() => Navigator.ShowNotice(key), 0);
 
     private static void Announce(string code, string? data = null) => EventManager.SendEvent(COMMAND, code, data);
 }

@@ -1,3 +1,5 @@
+using Pixels = Duvarlin.Engine.Picture;
+
 namespace Duvarlin.Client;
 
 // Pictures that the player picks are turned upright, brought to the configured size and sent as JPEG.
@@ -38,15 +40,46 @@ public static partial class Utils
     public static byte[] PrepareForChat(byte[] bytes, int angle) =>
         Prepare(bytes, angle, User.ChatImageSize, covers: false);
 
+    /// <summary>The picture turned clockwise by a multiple of 90 degrees.</summary>
+    public static Pixels RotateTexture(Pixels picture, int angle) => angle == 0 ? picture : picture.Turned(angle / 90);
+
+    public static Pixels ScaleTexture(Pixels picture, int width, int height) =>
+        (width, height) == (picture.Width, picture.Height) ? picture : picture.Scaled(width, height);
+
+    /// <summary>
+    /// A part of the picture, or the picture itself when the part does not fit. Only a custom crop has the offsets,
+    /// which count inwards from the top right corner.
+    /// </summary>
+    public static Pixels CropTexture(Pixels picture, Vector2 size, CropOptions anchor, int x = 0, int y = 0)
+    {
+        var (width, height) = ((int)size.X, (int)size.Y);
+        var (spareX, spareY) = (picture.Width - width, picture.Height - height);
+        var (left, bottom) = anchor switch
+        {
+            CropOptions.CENTER => (spareX / 2, spareY / 2),
+            CropOptions.BOTTOM_RIGHT => (spareX, 0),
+            CropOptions.TOP_RIGHT => (spareX, spareY),
+            CropOptions.BOTTOM_LEFT => (0, 0),
+            CropOptions.TOP_LEFT => (0, spareY),
+            _ => (spareX - x, spareY - y),
+        };
+        var fits = width > 0 && height > 0 && left >= 0 && bottom >= 0 && left <= spareX && bottom <= spareY;
+        return fits ? picture.Cropped(left, bottom, width, height) : picture;
+    }
+
+    // Cropping first and turning last gives the same picture with far fewer pixels: a thin strip that is blown up to
+    // cover the square costs no more than the square.
     private static byte[] Prepare(byte[] bytes, int angle, int side, bool covers)
     {
-        using var picture = Engine.Picture.Decode(bytes);
+        using var picture = Pixels.Decode(bytes);
         var size = (picture.Width, picture.Height);
         var scaled = ScaledSize(size, side, covers);
-        using var resized = picture.Scaled(scaled, covers && scaled != size ? (side, side) : scaled);
-
-        // Turning last gives the same picture, and has far fewer pixels to move.
-        using var upright = resized.Turned(angle / 90);
+        var isCropped = covers && scaled != size;
+        var square = new Vector2(Math.Min(picture.Width, picture.Height));
+        using var kept = isCropped ? CropTexture(picture, square, CropOptions.CENTER) : picture;
+        var (width, height) = isCropped ? (side, side) : scaled;
+        using var resized = ScaleTexture(kept, width, height);
+        using var upright = RotateTexture(resized, angle);
         return upright.EncodeJpeg(JpegQuality);
     }
 

@@ -60,6 +60,7 @@ public static class Ads
     public static void Reward()
     {
         var rewarded = InitReward();
+        Statistic.AskTracking();
         Device.GetAdvertisingID(_ =>
         {
             Statistic.LogEvent("Ads", "Load reward");

@@ -8,8 +8,8 @@ public sealed class Footer : Box
     private const float MoveTime = 0.12f;
 
     private readonly Tab[] _tabs;
-    private readonly Node _highligher;
     private Routine? _slide;
+    private int _chosen;
 
     public Footer() : base(Palette.Paper)
     {
@@ -24,13 +24,15 @@ public sealed class Footer : Box
         this.AlongBottom(Height).Blocking().With(
             Picture("shade_up").AlongTop(16, below: -16),
             Row(_tabs).Aligned(Align.Stretch),
-            _highligher = new Box(Palette.Accent, 3).Sized(140, 6).At(Anchor.Top));
+            Highligher = new Box(Palette.Accent, 3).Sized(140, 6).At(Anchor.Top));
         _tabs[0].Mark(true);
-        PlaceMarker(MiddleOf(0));
     }
 
     /// <summary>The mark of an unread message.</summary>
     public Node Icon { get; }
+
+    /// <summary>Stands on the tab last chosen; a menu that is reached another way does not move it.</summary>
+    public Node Highligher { get; }
 
     public void OpenProfile() => Open(0, MainMenu.SCREEN_ID, "Open Main");
 
@@ -40,6 +42,9 @@ public sealed class Footer : Box
 
     public void CreateGame() => Open(3, CreateMenu.SCREEN_ID, "Open CreateGame");
 
+    // A slide ends wherever it is when the bar is hidden.
+    protected override void OnEnable() => PlaceMarker(MiddleOf(_chosen));
+
     private void Open(int tab, int screenId, string action)
     {
         if (MainUI.CloseProfile())
@@ -47,13 +52,14 @@ public sealed class Footer : Box
         ChatMenu.UID = "";
         Statistic.LogEvent("Footer", action);
         Navigator.Show(screenId, true);
+        _chosen = tab;
         foreach (var (index, each) in _tabs.Index())
             each.Mark(index == tab);
-        var from = _highligher.AnchorMin.X;
+        var from = Highligher.AnchorMin.X;
         Restart(ref _slide, Tween(MoveTime, t => PlaceMarker(Ease.Lerp(from, MiddleOf(tab), Ease.Out(t) * t))));
     }
 
     private float MiddleOf(int tab) => (tab + 0.5f) / _tabs.Length;
 
-    private void PlaceMarker(float share) => _highligher.AnchorMin = _highligher.AnchorMax = new Vector2(share, 1);
+    private void PlaceMarker(float share) => Highligher.AnchorMin = Highligher.AnchorMax = new Vector2(share, 1);
 }

@@ -33,7 +33,8 @@ public sealed partial class Header
                 ClearButton = Key(nameof(ClearButton), "icon_trash"),
                 LanguageButton = Key(nameof(LanguageButton), _flagImage = Thumbnail()),
                 ServersButton = Key(nameof(ServersButton), _serverImage = Thumbnail()),
-                TopButton = Tappable(null, Row(_topButtonArrow = Caption("↑"), _topButtonText = Caption()).Spaced(4).Centered())
+                TopButton = Tappable(
+                        null, Row(_topButtonArrow = Caption("↑"), _topButtonText = Caption()).Spaced(4).Centered())
                     .Sized(TitleInset - 16, Height).Named(nameof(TopButton)).Inactive())
             .Justified(Align.End).Padded(16, 0));
 

@@ -10,14 +10,11 @@ public sealed class MainBar : Mask
 
     private const float SweepTime = 0.8f;
 
-    private readonly Image _menusBackground;
-    private readonly Node _light;
-    private readonly Button _aboutPremium;
     private Routine? _sweep;
 
     public MainBar(Image menusBackground)
     {
-        _menusBackground = menusBackground;
+        MenusBackground = menusBackground;
         var about = Column(
             Stack(Icon("icon_book", 56).Tinted(Palette.Brass)).Tall(72),
             Translated(Style.Small with { Size = 21, Color = Palette.Brass }, "about_premium").Tall(44))
@@ -29,11 +26,11 @@ public sealed class MainBar : Mask
                 Coins = Block(nameof(Coins), "icon_coins", Style.Title, OpenCoins),
                 Points = Block(nameof(Points), "icon_points", Style.Title, OpenPoints),
                 Premium = Block(nameof(Premium), "icon_premium", Style.Small, OpenPremium),
-                _aboutPremium = Tappable(MainUI.UnlessProfileOpen(OpenAboutPremium), about)
-                    .Grow().Named("AboutPremium"))
+                AboutPremium = Tappable(MainUI.UnlessProfileOpen(OpenAboutPremium), about)
+                    .Grow().Named(nameof(AboutPremium)))
             .Aligned(Align.Stretch).Spaced(8).Padded(16, 0),
-            _light = Picture("light").Sized(1400, 260).Inactive());
-        _light.Rotation = -45;
+            Light = Picture("light").Sized(1400, 260).Inactive());
+        Light.Rotation = -45;
         SetCoins(0);
         SetPoints(0);
     }
@@ -42,6 +39,11 @@ public sealed class MainBar : Mask
     public BalanceBlock Coins { get; }
     public BalanceBlock Points { get; }
     public BalanceBlock Premium { get; }
+    public Button AboutPremium { get; }
+    public Image MenusBackground { get; }
+    public Node Light { get; }
+
+    public Label PremiumText => Premium.Figure;
 
     public static void OpenCoins() => Open(BuyCoinsMenu.SCREEN_ID, "Open BuyCoins");
 
@@ -75,23 +77,26 @@ public sealed class MainBar : Mask
 
     public void SetPoints(int points) => Points.Figure.Text = Utils.FormatScore(points);
 
-    /// <summary>Shows the blocks that go with the menu. A shop does not show the way to itself.</summary>
-    public void SuitMenu(int menuId)
+    public void SwitchCoins(bool value) => SwitchCoinsIcon(Coins.Active = value);
+
+    public void SwitchCoinsIcon(bool value) => Coins.SwitchIcon(value);
+
+    public void SwitchPoints(bool value) => SwitchPointsIcon(Points.Active = value);
+
+    public void SwitchPointsIcon(bool value) => Points.SwitchIcon(value);
+
+    /// <summary>While the way to the premium shop is gone, a link to the premium rules stands in.</summary>
+    public void SwitchPremiumIcon(bool value)
     {
-        var isPremiumShop = menuId == BuyPremiumMenu.SCREEN_ID;
-        Premium.Active = isPremiumShop || menuId == MainMenu.SCREEN_ID;
-        Points.Active = !isPremiumShop;
-        _aboutPremium.Active = isPremiumShop;
-        Coins.SwitchIcon(menuId != BuyCoinsMenu.SCREEN_ID);
-        Points.SwitchIcon(menuId != BuyPointsMenu.SCREEN_ID);
-        Premium.SwitchIcon(!isPremiumShop);
+        Premium.SwitchIcon(value);
+        AboutPremium.Active = !value;
     }
 
     protected override void Awake() => EventManager.StartListening(User.COMMAND, OnUserCommand);
 
     protected override void OnEnable() => ShowPremium(User.PremiumLeftText);
 
-    protected override void OnDisable() => _light.Active = false;
+    protected override void OnDisable() => Light.Active = false;
 
     private static BalanceBlock Block(string name, string emblem, Style style, Action open) =>
         new BalanceBlock(emblem, style, MainUI.UnlessProfileOpen(open)).Named(name);
@@ -114,17 +119,18 @@ public sealed class MainBar : Mask
     private void ShowPremium(string? timeLeft)
     {
         var isOver = string.IsNullOrEmpty(timeLeft);
-        Premium.Figure.Text = isOver ? User.Translate["premium"] : timeLeft!;
-        Premium.Figure.Color = isOver ? Palette.Mist : Palette.Brass;
+        PremiumText.Text = isOver ? User.Translate["premium"] : timeLeft!;
+        PremiumText.Color = isOver ? Palette.Mist : Palette.Brass;
         if (isOver)
-            _menusBackground.Sprite = ImagesCache.GetSprite("bg@4x");
+            MenusBackground.Sprite = ImagesCache.GetSprite("bg@4x");
         Avatar.SwitchPremium(User.PremiumTime.ToString("o", CultureInfo.InvariantCulture));
     }
 
     private IEnumerator Sweep()
     {
-        _light.Active = true;
-        yield return Tween(SweepTime, t => _light.LocalPosition = Ease.Lerp(new Vector2(-400), new Vector2(400, 450), t));
-        _light.Active = false;
+        Light.Active = true;
+        var (from, to) = (new Vector2(-400, -400), new Vector2(400, 450));
+        yield return Tween(SweepTime, t => Light.LocalPosition = Ease.Lerp(from, to, t));
+        Light.Active = false;
     }
 }

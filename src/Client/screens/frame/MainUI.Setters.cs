@@ -92,10 +92,13 @@ public sealed partial class MainUI
         }
     }
 
-    public static void ShowUpdateMessage(string url) =>
-        Navigator.ShowDialog(User.Translate["need_update"], [User.Translate["cancel"], User.Translate["update"]], button =>
+    public static void ShowUpdateMessage(string url)
+    {
+        var texts = User.Translate;
+        Navigator.ShowDialog(texts["need_update"], [texts["cancel"], texts["update"]], button =>
         {
             if (button == 1)
                 Host.Current.Shell.Open(url);
         });
+    }
 }

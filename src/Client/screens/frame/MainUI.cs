@@ -81,9 +81,17 @@ public sealed partial class MainUI : Node
         Navigator.ShowRateApp();
     }
 
-    protected override void OnDisable() => SwitchListeners(false);
+    protected override void OnDisable()
+    {
+        SwitchListeners(false);
+        // The panel lies above every screen, and a game that is rejoined must not begin under it.
+        Navigator.Instance.RateController.Hide();
+    }
 
-    protected override void OnFocus(bool hasFocus)
+    protected override void OnFocus(bool hasFocus) => ActionOnPause(hasFocus);
+
+    /// <summary>An app in the background holds no connection, unless it is only covered by its own doing.</summary>
+    private void ActionOnPause(bool hasFocus)
     {
         if (hasFocus)
         {
@@ -112,9 +120,7 @@ public sealed partial class MainUI : Node
         Header.CoinButton.Activated += ChatMenu.SendCoin;
         Header.AssetButton.Activated += ChatMenu.SendAsset;
         Header.CollectionButton.Activated += ChatMenu.SendCollection;
-
         Header.LanguageButton.Activated += () => Menus.Options.SwitchLanguagesView(!Menus.Options.Languages.Active);
-
         Header.TopButton.Activated += Menus.Charts.SetTop;
     }
 

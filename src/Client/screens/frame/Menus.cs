@@ -1,6 +1,6 @@
 namespace Duvarlin.Client;
 
-/// <summary>The menu area of the main screen. It shows one menu at a time, with the frame that the menu wants.</summary>
+/// <summary>The menu area of the main screen. It shows one menu at a time, in the frame that it wants.</summary>
 public sealed class Menus : Node
 {
     // How much of the screen's height the header and the bar take together.
@@ -38,7 +38,8 @@ public sealed class Menus : Node
             [GamesMenu.SCREEN_ID] = new(Games, "our_games"),
             [SendCollectionMenu.SCREEN_ID] = new(SendCollection, "make_gift", HasFooter: false),
             [TournamentsMenu.SCREEN_ID] = new(Tournaments, "tournaments"),
-            [GloryTournamentsMenu.SCREEN_ID] = new(GloryTournaments, "tour_result", LowBar, GloryTournamentsBar.SCREEN_ID),
+            [GloryTournamentsMenu.SCREEN_ID] =
+                new(GloryTournaments, "tour_result", LowBar, GloryTournamentsBar.SCREEN_ID),
         };
         foreach (var entry in _entries.Values)
             Add(entry.Panel.Inactive());
@@ -88,7 +89,7 @@ public sealed class Menus : Node
         if (entry.Bar is { } bar)
             Bars.ShowBar(bar);
         if (entry.Bar == MainBar.SCREEN_ID)
-            Bars.Main.SuitMenu(itemToShow);
+            SuitMainBar(itemToShow);
     });
 
     public void SwitchOff()
@@ -101,6 +102,20 @@ public sealed class Menus : Node
         MainUI.SetLeftButtons();
     }
 
+    /// <summary>Shows the blocks that go with the menu. A shop does not show the way to itself.</summary>
+    private void SuitMainBar(int menuId)
+    {
+        var (bar, isPremiumShop) = (Bars.Main, menuId == BuyPremiumMenu.SCREEN_ID);
+        bar.Premium.Active = isPremiumShop || menuId == MainMenu.SCREEN_ID;
+        bar.SwitchPremiumIcon(!isPremiumShop);
+        bar.SwitchCoins(true);
+        bar.SwitchPoints(!isPremiumShop);
+        if (menuId == BuyCoinsMenu.SCREEN_ID)
+            bar.SwitchCoinsIcon(false);
+        if (menuId == BuyPointsMenu.SCREEN_ID)
+            bar.SwitchPointsIcon(false);
+    }
+
     private void Frame(float top, bool hasFooter)
     {
         this.Fill(new Insets(0, top, 0, hasFooter ? Footer.Height : 0));
@@ -108,5 +123,6 @@ public sealed class Menus : Node
         MainUI.SwitchFooter(hasFooter);
     }
 
-    private sealed record Entry(Node Panel, string? TitleKey, float Top = NoBar, int? Bar = null, bool HasFooter = true);
+    private sealed record Entry(
+        Node Panel, string? TitleKey, float Top = NoBar, int? Bar = null, bool HasFooter = true);
 }

@@ -11,7 +11,8 @@ public static partial class Kit
 
     /// <summary>The cloth that a whole screen lies on.</summary>
     public static Node Felt(out Image cloth) =>
-        new Box(Palette.Felt).With(cloth = new Image(ImagesCache.GetSprite("bg@4x")) { Mode = ImageMode.Cover }).Floating();
+        new Box(Palette.Felt).With(cloth = new Image(ImagesCache.GetSprite("bg@4x")) { Mode = ImageMode.Cover })
+            .Floating();
 
     /// <inheritdoc cref="Felt(out Image)"/>
     public static Node Felt() => Felt(out _);

@@ -13,6 +13,10 @@ public static partial class Kit
     public static Label NameLabel() =>
         new() { Font = Font.Bold, FontSize = 30, MinFontSize = 27, Align = TextAlign.Left };
 
+    /// <summary>Gives a field the translation of the key as its placeholder.</summary>
+    public static TextField Hinted(this TextField field, string key) =>
+        field.With(new InputAction(new Label().Translating(key), field));
+
     extension(Label label)
     {
         /// <inheritdoc cref="Translated"/>

@@ -4,29 +4,30 @@ public sealed partial class MainMenu
 {
     private const float ItemHeight = 84;
 
-    private readonly Node _newsIcon = Dot().Inactive();
-    private readonly Node _messageIcon = Dot().Inactive();
-    private readonly Node _gamesIcon = Dot().Inactive();
-    private readonly Image _tournametsStatusIcon = new Image { Mode = ImageMode.Fit }.Sized(56).Inactive();
-    private readonly Counter _timerText = new("TimerText");
-    private readonly Counter _inventoryCount = new("InventoryCount");
-    private readonly Counter _achievementsCount = new("AchievementsCount");
-    private readonly Node _gamesButton;
-
     public MainMenu() =>
         this.OnPress(() => MainUI.CloseProfile()).With(Scroll(Column(
             Stack(PrimaryButton("quick_game", MainUI.UnlessProfileOpen(QuickGame))
-                .WithIcon(Icon("icon_bolt", 52)).Named("QuickButton").Fill(new Insets(Margin, 30, Margin, 18))).Tall(160),
-            Item("TournamentsButton", "icon_trophy", "tournaments", OpenTournaments, _tournametsStatusIcon, _timerText),
-            Item("NewsButton", "icon_news", "news", OpenNews, _newsIcon),
-            Item("FriendsButton", "icon_friends", "friends", OpenFriends, _messageIcon),
-            Item("InventoryButton", "icon_bag", "assets", OpenInventory, _inventoryCount),
+                .WithIcon(Icon("icon_bolt", 52)).Named("QuickButton").Fill(new Insets(Margin, 30, Margin, 18)))
+                .Tall(160),
+            Item("TournamentsButton", "icon_trophy", "tournaments", OpenTournaments, TournametsStatusIcon, TimerText),
+            Item("NewsButton", "icon_news", "news", OpenNews, NewsIcon),
+            Item("FriendsButton", "icon_friends", "friends", OpenFriends, MessageIcon),
+            Item("InventoryButton", "icon_bag", "assets", OpenInventory, InventoryCount),
             Item("ChartsButton", "icon_podium", "charts", OpenLeaders),
-            Item("AchievementsButton", "icon_medal", "achieves", OpenAchievements, _achievementsCount),
+            Item("AchievementsButton", "icon_medal", "achieves", OpenAchievements, AchievementsCount),
             Item("OptionsButton", "icon_sliders", "options", OpenOptions),
             Item("RulesButton", "icon_book", "rules", OpenRules),
             Item("ShareButton", "icon_share", "share", OpenSharing),
-            _gamesButton = Item("GamesButton", "icon_apps", "our_games", OpenGames, _gamesIcon).Inactive())));
+            GamesButton = Item("GamesButton", "icon_apps", "our_games", OpenGames, GamesIcon).Inactive())));
+
+    public Node NewsIcon { get; } = Dot().Inactive();
+    public Node MessageIcon { get; } = Dot().Inactive();
+    public Node GamesIcon { get; } = Dot().Inactive();
+    public Node GamesButton { get; }
+    public Image TournametsStatusIcon { get; } = new Image { Mode = ImageMode.Fit }.Sized(56).Inactive();
+    private Counter TimerText { get; } = new(nameof(TimerText));
+    private Counter InventoryCount { get; } = new(nameof(InventoryCount));
+    private Counter AchievementsCount { get; } = new(nameof(AchievementsCount));
 
     private static ListRow Item(string name, string icon, string key, Action open, params ReadOnlySpan<Node> marks)
     {

@@ -22,14 +22,15 @@ public sealed partial class MainMenu
                 Invoke(ResetTimer, 0);
             return;
         }
-        _tournametsStatusIcon.Active = false;
-        _timerText.Show("");
+        TournametsStatusIcon.Active = false;
+        TimerText.Show("");
     }
 
     private bool ReadStoredTour() => Guard.Quietly(() =>
     {
         var tour = JSONNode.Parse(Settings.Load("tour"))["data"];
-        (_startTour, _finishTour, _startStage) = (tour["dts"].AsDateTime, tour["dtf"].AsDateTime, tour["start_stage"].AsInt);
+        (_startTour, _finishTour, _startStage) =
+            (tour["dts"].AsDateTime, tour["dtf"].AsDateTime, tour["start_stage"].AsInt);
     });
 
     private void OnTourCommand(string? start, string? finish) => Guard.Run("MainMenu OnTourCommand: ", () =>
@@ -50,7 +51,7 @@ public sealed partial class MainMenu
     {
         while (Deadline - User.ServerTime is var left && left > TimeSpan.Zero)
         {
-            _timerText.Show(left switch
+            TimerText.Show(left switch
             {
                 { Days: >= 1 } => User.Translate.Format("premium_format1", left.Days, left.Hours, left.Minutes),
                 { TotalSeconds: <= 60 } => User.Translate["less_min"],
@@ -59,7 +60,7 @@ public sealed partial class MainMenu
             yield return Wait(1);
         }
 
-        _timerText.Show("");
+        TimerText.Show("");
         User.PassTourDeadline();
         // Not from inside this routine: the next one may start before this one is in its slot.
         Invoke(CheckNextTourTimer, 0);
@@ -87,8 +88,8 @@ public sealed partial class MainMenu
             PlayerTourStatus.GOLD => "gold",
             _ => null,
         };
-        _tournametsStatusIcon.Active = picture is not null;
+        TournametsStatusIcon.Active = picture is not null;
         if (picture is not null)
-            _tournametsStatusIcon.Sprite = ImagesCache.GetSprite($"tour/champ_{picture}");
+            TournametsStatusIcon.Sprite = ImagesCache.GetSprite($"tour/champ_{picture}");
     }
 }

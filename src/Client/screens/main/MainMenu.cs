@@ -51,7 +51,7 @@ public sealed partial class MainMenu : Node
         else if (code == User.FULL_LOAD)
             UpdateUserData();
         else if (code == User.GAMES_BUTTON)
-            _gamesButton.Active = bool.TryParse(payload, out var isOffered) && isOffered;
+            GamesButton.Active = bool.TryParse(payload, out var isOffered) && isOffered;
     }
 
     protected override void Awake() => EventManager.StartListening(Auth.TOUR_INFO, OnTourCommand);
@@ -83,10 +83,10 @@ public sealed partial class MainMenu : Node
         if (Navigator.currentScreen is not (SCREEN_ID or FirstUI.SCREEN_ID or SplashUI.SCREEN_ID))
             return;
         MainUI.SetHeader(User.Name);
-        _messageIcon.Active = User.IsHaveMessages;
-        _newsIcon.Active = User.IsHaveNews;
-        _gamesIcon.Active = User.IsGamesUpdated;
-        _gamesButton.Active = User.IsGamesActive;
+        MessageIcon.Active = User.IsHaveMessages;
+        NewsIcon.Active = User.IsHaveNews;
+        GamesIcon.Active = User.IsGamesUpdated;
+        GamesButton.Active = User.IsGamesActive;
         UpdateCounts();
         MainUI.SetAchieve();
         MainUI.SetFrame();
@@ -99,15 +99,15 @@ public sealed partial class MainMenu : Node
 
     private void UpdateCounts()
     {
-        _inventoryCount.Show(User.AssetsCount > 0 ? $"{User.AssetsCount}" : "");
-        _achievementsCount.Show(
+        InventoryCount.Show(User.AssetsCount > 0 ? $"{User.AssetsCount}" : "");
+        AchievementsCount.Show(
             User.AchievementsAllCount > 0 ? $"{User.AchievementsCount}/{User.AchievementsAllCount}" : "");
     }
 
     private void OnUserCommand(string? code, string? payload)
     {
         if (code == User.NEW_MSG)
-            _messageIcon.Active = true;
+            MessageIcon.Active = true;
         else if (code is User.TOUR_STAGE_CHANGED or User.TOUR_STATUS_CHANGED)
             CheckNextTourTimer();
     }

@@ -27,8 +27,7 @@ public sealed class LanguageItem : Button
 
     public void FillLanguage(string code, string flag)
     {
-        if (code == "hy")
-            Title.Font = Resources.Load<Font>("Fonts/Noto Sans Armenian") ?? Title.Font;
+        Title.Font = User.OwnFontOf(code) ?? Title.Font;
         _language = code;
         Title.Text = OwnName(code) ?? Title.Text;
         Mark.Active = code == User.Language;

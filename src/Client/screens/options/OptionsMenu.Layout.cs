@@ -4,25 +4,6 @@ public sealed partial class OptionsMenu
 {
     private const int LongestName = 61;
 
-    private readonly OptionSwitch[] _switches =
-    [
-        new("settings_mute", "Sounds", "icon_sound", "sound_mute") { Effect = on => SoundManager.Volume = on ? 1 : 0 },
-        new("settings_smiles", "Smiles", "icon_face", "smiles_on"),
-        new("settings_animations", "Animations", "icon_sparkle", "animations_on"),
-        new("settings_vibro", "Vibro", "icon_vibration", "vibro_mute"),
-        new("settings_throw", "Throw", "icon_die", "auto_throw"),
-        new("settings_double", "Double", "icon_times_two", "double_on"),
-        new("settings_hl", "Highlight", "icon_bulb", "highlight_on"),
-        new("settings_nosync", "Sync", "icon_share", "no_sync_icloud")
-        {
-            Default = false,
-            Effect = SwitchSync,
-            Active = false,
-        },
-        new("settings_asset", "Asset", "icon_own_board", "my_asset") { Default = false },
-        new("settings_effects", "Effects", "icon_flame", "dice_effects"),
-    ];
-
     private readonly Label _version = Label(Style.Caption);
     private readonly Label _rid = Label(Style.Body).Left();
     private readonly Node _languagesContainer = Column().Padded(16);
@@ -32,7 +13,7 @@ public sealed partial class OptionsMenu
     public OptionsMenu()
     {
         var nameBox = new Box(Palette.Paper, 22).Tall(92).With(
-            NameText.Named("NameText"),
+            NameText.Named("NameText").Hinted("input_name"),
             Icon("icon_pencil", 40).Tinted(Palette.Grey).At(Anchor.Right, -24));
         Add(
             Scroll(Column(
@@ -40,7 +21,7 @@ public sealed partial class OptionsMenu
                     nameBox,
                     FeltButton("change_avatar", ChangeAvatar).WithIcon(Icon("icon_portrait").Tinted(Palette.Brass))
                         .Named("ChangeAvatarButton").Tall(92)).Spaced(20).Padded(new Insets(Margin, 28, Margin, 16)),
-                Column(_switches),
+                Column(Switches),
                 _tokensList = Column(
                     Row(Translated(Style.Title, "choose_user").Tinted(Palette.Brass))
                         .Padded(new Insets(Margin, 36, Margin, 8)),

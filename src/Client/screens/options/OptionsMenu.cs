@@ -79,8 +79,7 @@ public sealed partial class OptionsMenu : Node
 
         _version.Text = User.Translate.Format("app_version", App.Version);
         _rid.Text = User.Translate.Format("your_id", User.RID);
-        NameText.Placeholder = User.Translate["input_name"];
-        foreach (var option in _switches)
+        foreach (var option in Switches)
             option.Load();
         LoadProviders();
         Statistic.LogScreen(Category);

@@ -46,7 +46,7 @@ public sealed partial class FirstUI : Node
         Statistic.LogEvent(Category, "Open terms");
     }
 
-    protected override void Awake() => EventManager.StartListening(UsersList.CLOSE, (_, _) => NameText.Active = true);
+    protected override void Awake() => EventManager.StartListening(UsersList.CLOSE, OnListClose);
 
     // Unlike the main screen, this one is silent until the player has switched the sound on.
     protected override void Start() => SoundManager.Volume = Settings.LoadBool("settings_mute") ? 1 : 0;
@@ -57,7 +57,6 @@ public sealed partial class FirstUI : Node
         SplashUI.Disable();
         Screen.CanRotate = false;
         User.ApplyTranslate();
-        FillCaptions();
         Statistic.LogScreen(Category);
         LoadProviderAvatar();
         Invoke(SetName, SetNameDelay);
@@ -90,6 +89,8 @@ public sealed partial class FirstUI : Node
         this.ListenWhileShown(Cloud.COMMAND, Cloud.SYNC_END, Auth.RequestTokensInfo);
         this.OnServerLine("err", OnError);
     }
+
+    private void OnListClose(string code, string? data) => NameText.Active = true;
 
     private void SetName()
     {

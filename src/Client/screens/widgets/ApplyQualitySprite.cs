@@ -1,6 +1,6 @@
 namespace Duvarlin.Client;
 
-/// <summary>Added to a screen, gives its pictures the sprites of a sheet's fine variant on a large display, once.</summary>
+/// <summary>Added to a screen, gives its pictures a sheet's finer sprites on a large display, once.</summary>
 public sealed class ApplyQualitySprite(string spriteSheet) : Node
 {
     protected override void Awake()

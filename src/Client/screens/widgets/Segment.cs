@@ -1,6 +1,6 @@
 namespace Duvarlin.Client;
 
-/// <summary>One side of a two-segment switch: white icons and texts that turn black when it is the chosen one.</summary>
+/// <summary>One side of a two-segment switch: white icons and texts that turn black when it is chosen.</summary>
 public sealed class Segment : Button
 {
     private readonly Image _face = new();

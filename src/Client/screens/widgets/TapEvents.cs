@@ -1,12 +1,12 @@
 namespace Duvarlin.Client;
 
-/// <summary>Tells single taps on a node from double taps. A single tap is only certain a moment after its press.</summary>
+/// <summary>Tells single taps on a node from double taps. A single tap is certain only a moment later.</summary>
 public sealed class TapEvents
 {
-    private const float TimeBetweenTaps = 0.25f;
+    private const float timeBetweenTaps = 0.25f;
 
     /// <summary>A second press that comes sooner than this is a single tap of its own.</summary>
-    private const float TimeDoubleOffset = 0.15f;
+    private const float timeDoubleOffset = 0.15f;
 
     private readonly Node _node;
     private readonly Action? _onSingleTap;
@@ -21,11 +21,16 @@ public sealed class TapEvents
 
     private void OnPress()
     {
-        _node.Invoke(SingleTap, TimeBetweenTaps);
+        _node.Invoke(SingleTap, timeBetweenTaps);
         _firstTapFrame ??= Time.Frame;
-        if ((float)(Time.Frame - _firstTapFrame) / Time.StepsPerSecond is < TimeDoubleOffset or >= TimeBetweenTaps)
+        if ((float)(Time.Frame - _firstTapFrame) / Time.StepsPerSecond is < timeDoubleOffset or >= timeBetweenTaps)
             return;
         _node.CancelInvoke(SingleTap);
+        DoubleTap();
+    }
+
+    private void DoubleTap()
+    {
         _firstTapFrame = null;
         _onDoubleTap?.Invoke();
     }

@@ -1,6 +1,6 @@
 namespace Duvarlin.Client;
 
-/// <summary>A switch of two joined segments. A pressed segment previews itself as the chosen one.</summary>
+/// <summary>A switch of two joined segments.</summary>
 public class ToogleButton : LinearLayout
 {
     public ToogleButton(Segment left, Segment right) : base(isRow: true)
@@ -9,8 +9,8 @@ public class ToogleButton : LinearLayout
         this.Tall(88).With(ButtonLeft = left.Named(nameof(ButtonLeft)), ButtonRight = right.Named(nameof(ButtonRight)));
         left.Activated += LeftClick;
         right.Activated += RightClick;
-        left.PressedChanged += isPressed => ChangeColor(isPressed ? 0 : ActiveIndex);
-        right.PressedChanged += isPressed => ChangeColor(isPressed ? 1 : ActiveIndex);
+        _ = new ToggleButtonHover(this, left);
+        _ = new ToggleButtonHover(this, right);
         Shown += () => ChangeColor(ActiveIndex);
     }
 

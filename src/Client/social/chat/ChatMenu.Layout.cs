@@ -17,7 +17,7 @@ public sealed partial class ChatMenu
             Color = Palette.Ebony,
             Padding = new Insets(24, 19),
             Intercept = OnInputKey,
-        };
+        }.Hinted("message_hint");
         TextInput.Changed += OnInputChange;
         TextInput.KeyboardShown += OnKeyboardShow;
         Frame = Scroll(ItemsContainer = Column().Spaced(16).Padded(0, 20)).OnPress(OnPointerDown);

@@ -107,7 +107,6 @@ public sealed partial class ChatMenu : Node
     {
         (_openedWith, _previousKeyboard, IsUpdated) = (UID, null, false);
         Settings.Save("tmp_friend", User.FindUserById(UID)?.ToString());
-        TextInput.Placeholder = User.Translate["message_hint"];
         ScrollToEnd();
         MainUI.SetHeader(Name);
         Statistic.LogScreen("Chat");

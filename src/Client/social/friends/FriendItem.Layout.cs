@@ -21,6 +21,7 @@ public sealed partial class FriendItem
                 .Named(nameof(DeleteButton)),
             Selector = new Image().Sized(48).Tinted(Palette.Brass).With(MessageIcon = Dot().At(Anchor.TopRight, 6, 0)));
         Activated += UserAction;
+        _ = new PressFriendItem(this, Selector);
         new LongPressTrigger(this).onLongPress += DeleteFriend;
     }
 

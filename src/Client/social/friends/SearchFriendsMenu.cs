@@ -24,7 +24,7 @@ public sealed class SearchFriendsMenu : Node
             _noHits,
             ItemsContainer.Fill(new Insets(0, 136, 0, 0)).OnPress(SearchText.Unfocus),
             new Box(Palette.Paper, 24) { Shadow = 8 }.AlongTop(88, below: 28, Margin, Margin).With(
-                SearchText.Fill(new Insets(0, 0, 80, 0)),
+                SearchText.Hinted("search_hint").Fill(new Insets(0, 0, 80, 0)),
                 IconButton(Icon("icon_search", 44).Tinted(Palette.Ebony), DoneText)
                     .At(Anchor.Right).Named("FindButton")));
         this.OnServerLine(OnSearchUpdate);
@@ -52,7 +52,6 @@ public sealed class SearchFriendsMenu : Node
         Navigator.Instance.Menus.Chat.Leave();
         ShowHits([]);
         Statistic.LogScreen("SearchFriends");
-        SearchText.Placeholder = User.Translate["search_hint"];
         SearchText.Focus();
     }
 

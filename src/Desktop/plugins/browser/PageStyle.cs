@@ -1,3 +1,5 @@
+using Duvarlin.Client;
+
 namespace Duvarlin.Desktop;
 
 /// <summary>The one style sheet of the web view.</summary>
@@ -7,10 +9,6 @@ internal static class PageStyle
     public const float Indent = 48;
     public const string LinkStart = "<color=#c21d16><u>";
     public const string LinkEnd = "</u></color>";
-
-    public static Color Paper => Color.Hex(0xfaf8f4);
-
-    public static Color Ink => Color.Hex(0x2c2625);
 
     public static Color Heading => Color.Hex(0x1f5b57);
 
@@ -32,7 +30,7 @@ internal static class PageStyle
         BestFit = false,
         FontSize = size,
         LineSpacing = 1.08f,
-        Color = Ink,
+        Color = Palette.Ebony,
         Align = TextAlign.Left,
         VerticalAlign = VerticalAlign.Top,
     };

@@ -7,7 +7,7 @@ namespace Duvarlin.Desktop;
 /// in the view, and all others go to the system's browser.
 /// </summary>
 /// <param name="finished">Told the address when its page, or the word that it failed, is shown.</param>
-internal sealed class WebView(Action<string> finished) : Box(PageStyle.Paper)
+internal sealed class WebView(Action<string> finished) : Box(Palette.Paper)
 {
     private const float RoomAboveAnchor = 12;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Duvarlin.Client;
 
 namespace Duvarlin.Desktop;
 
@@ -18,10 +19,10 @@ internal sealed class Banner : Node
     {
         _desktop = desktop;
         var words = new LinearLayout(isRow: false) { Gap = 2 }.With(
-            new Label(title) { Font = Font.Bold, FontSize = 28, Align = TextAlign.Left, Color = Color.Hex(0x2c2625) },
+            new Label(title) { Font = Font.Bold, FontSize = 28, Align = TextAlign.Left, Color = Palette.Ebony },
             new Label(text) { FontSize = 26, MinFontSize = 24, Align = TextAlign.Left, Color = Color.Hex(0x5c5654) });
         this.Sized(800 - 2 * Margin, Height).At(Anchor.Top, y: Height).With(
-            new Box(Color.Hex(0xfaf8f4), radius: 30) { Shadow = 20, Outline = Color.Hex(0xf3d27a) },
+            new Box(Palette.Paper, radius: 30) { Shadow = 20, Outline = Palette.Brass },
             new LinearLayout(isRow: true) { Padding = new Insets(24, 0), Gap = 22 }.With(
                 new Image(s_icon).Sized(88),
                 words.Grow()));

@@ -18,7 +18,11 @@ public sealed class SelectServer : Node
     protected override void OnEnable()
     {
         foreach (var server in User.ServersList)
-            _serversContainer.Add(new ServerItem(this, server));
+        {
+            var row = new ServerItem(this);
+            _serversContainer.Add(row);
+            row.FillServer(server);
+        }
     }
 
     protected override void OnDisable() => _serversContainer.DestroyChildren();

@@ -6,19 +6,17 @@ public sealed class ServerItem : ListRow
     public const string SERVER_CONNECT = "SERVER_CONNECT";
 
     private readonly SelectServer _menu;
-    private readonly Server _server;
+    private readonly Label _title = Label(Style.Title.OnPaper).Left();
+    private Server? _server;
 
-    public ServerItem(SelectServer menu, Server server)
+    public ServerItem(SelectServer menu)
     {
-        (_menu, _server) = (menu, server);
+        _menu = menu;
         Activated += ApplyServer;
         this.Tall(104).Cells(
             Image = new Image { Mode = ImageMode.Fit }.Sized(68),
-            Label(Style.Title.OnPaper, User.Language == "ru" ? server.TitleRu : server.Title).Left().Grow(),
+            _title.Grow(),
             Mark = Icon("icon_check", 40).Tinted(Palette.Accent));
-        Mark.Active = server.Name == User.CurrentServer?.Name;
-        if (Uri.IsWellFormedUriString(server.Image, UriKind.Absolute))
-            WebPicture.Load(server.Image, picture => Image.Sprite = picture);
     }
 
     public Image Image { get; }
@@ -26,11 +24,20 @@ public sealed class ServerItem : ListRow
     /// <summary>Shown on the server in use.</summary>
     public Image Mark { get; }
 
+    public void FillServer(Server server)
+    {
+        _server = server;
+        _title.Text = User.Language == "ru" ? server.TitleRu : server.Title;
+        Mark.Active = server.Name == User.CurrentServer?.Name;
+        if (Uri.IsWellFormedUriString(server.Image, UriKind.Absolute))
+            WebPicture.Load(server.Image, picture => Image.Sprite = picture);
+    }
+
     private void ApplyServer()
     {
         Statistic.LogEvent("Servers", "Select server");
         _menu.Close();
         if (!Mark.Active)
-            EventManager.SendEvent(SERVER_CONNECT, _server.Name, null);
+            EventManager.SendEvent(SERVER_CONNECT, _server?.Name);
     }
 }
