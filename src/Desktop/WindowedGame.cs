@@ -15,6 +15,8 @@ internal sealed class WindowedGame : IDisposable
     /// <exception cref="StartupException">The machine lacks something that the user can supply.</exception>
     public WindowedGame(PlayOptions options)
     {
+        NativeHeap.KeepLean();
+        WarmUp.Start();
         try
         {
             var folder = Own(new DataFolder(options.Data));

@@ -41,6 +41,9 @@ internal sealed partial class App : IDisposable
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 1, 12, 0, 0, TimeSpan.Zero));
 
+    /// <summary>The client's share of each frame. A benchmark puts its clock round it.</summary>
+    public Action<Stage> RunFrame { get; set; } = stage => stage.Step();
+
     /// <summary>Runs that many frames.</summary>
     public void Step(int frames = 1)
     {
@@ -48,7 +51,7 @@ internal sealed partial class App : IDisposable
         {
             Clock.Advance(TimeSpan.FromSeconds(Time.Delta));
             BeforeFrame();
-            Stage.Step();
+            RunFrame(Stage);
         }
     }
 

@@ -4,28 +4,44 @@ using static SDL.SDL3;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>Draws on the CPU and copies the pixels into the window, whatever its pixel format.</summary>
+/// <summary>
+/// Draws on the CPU into a picture that it keeps, and copies the parts that have changed into the window, whatever
+/// its pixel format.
+/// </summary>
 internal sealed unsafe class CpuTarget(SDL_Window* window) : IFrameTarget
 {
     private SKBitmap? _pixels;
+    private SKCanvas? _canvas;
 
-    public void Present(SKSizeI size, Action<SKCanvas> draw)
+    public void Present(Stage stage, SKSizeI size, SKRectI viewport)
     {
-        if (_pixels?.Info.Size != size)
+        if (_canvas is null || _pixels?.Info.Size != size)
         {
-            _pixels?.Dispose();
+            Dispose();
             _pixels = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            _canvas = new SKCanvas(_pixels);
+            Stage.Invalidate();
         }
 
-        using (var canvas = new SKCanvas(_pixels))
-            draw(canvas);
+        var areas = stage.Redraw(_canvas, viewport);
+        if (areas.IsEmpty)
+            return;
 
         var frame = SDL_CreateSurfaceFrom(
             size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _pixels.GetPixels(), _pixels.RowBytes);
-        SDL_BlitSurface(frame, null, SDL_GetWindowSurface(window), null);
+        var rects = stackalloc SDL_Rect[areas.Length];
+        for (var i = 0; i < areas.Length; i++)
+        {
+            rects[i] = new SDL_Rect { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
+            SDL_BlitSurface(frame, &rects[i], SDL_GetWindowSurface(window), &rects[i]);
+        }
         SDL_DestroySurface(frame);
-        SDL_UpdateWindowSurface(window);
+        SDL_UpdateWindowSurfaceRects(window, rects, areas.Length);
     }
 
-    public void Dispose() => _pixels?.Dispose();
+    public void Dispose()
+    {
+        _canvas?.Dispose();
+        _pixels?.Dispose();
+    }
 }

@@ -65,7 +65,7 @@ internal sealed unsafe class GlTarget : IFrameTarget
         return new GlTarget(window, gl, context);
     }
 
-    public void Present(SKSizeI size, Action<SKCanvas> draw)
+    public void Present(Stage stage, SKSizeI size, SKRectI viewport)
     {
         if (_surface is null || size != _size)
         {
@@ -76,7 +76,8 @@ internal sealed unsafe class GlTarget : IFrameTarget
             _size = size;
         }
 
-        draw(_surface.Canvas);
+        _surface.Canvas.Clear(Stage.Blank);
+        stage.Draw(_surface.Canvas, viewport);
         _context.Flush();
         SDL_GL_SwapWindow(_window);
     }

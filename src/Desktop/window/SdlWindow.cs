@@ -14,8 +14,6 @@ internal sealed unsafe class SdlWindow : IDisposable
     private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    private static readonly SKColor s_margins = new(0xff091b1e);
-
     private readonly IFrameTarget _target;
 
     /// <param name="screen">The device's screen, whose proportions the window starts with.</param>
@@ -79,11 +77,7 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public void Present(Stage stage)
     {
-        _target.Present(Pixels, canvas =>
-        {
-            canvas.Clear(s_margins);
-            stage.Draw(canvas, Viewport.Area);
-        });
+        _target.Present(stage, Pixels, Viewport.Area);
         FramesShown++;
     }
 

@@ -32,7 +32,17 @@ public class GradientLine : Graphic
     /// <summary>The radius of the bead that marks the end of the line; 0 for none.</summary>
     public float Bead { get; init; }
 
-    protected override float Overhang => float.PositiveInfinity;
+    internal override SKRect? Extent
+    {
+        get
+        {
+            var (least, most) = (_points.FirstOrDefault(), _points.FirstOrDefault());
+            foreach (var point in _points)
+                (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
+            var reach = MathF.Max(Bead, MathF.Max(MinWidth, MathF.Max(StartWidth, EndWidth))) + s_edge[0].Width;
+            return new SKRect(least.X - reach, -most.Y - reach, most.X + reach, -least.Y + reach);
+        }
+    }
 
     public void SetPoints(ReadOnlySpan<Vector2> points, float startWidth, float endWidth)
     {

@@ -11,7 +11,7 @@ public class Mask : Node
     protected internal override void DrawTree(Painter painter)
     {
         var bounds = Bounds;
-        if (!painter.Sees(bounds, 0))
+        if (!painter.Sees(bounds))
             return;
         var clip = painter.Clip;
         var canvas = painter.Canvas;

@@ -2,6 +2,9 @@ namespace Duvarlin.Engine;
 
 public partial class Node
 {
+    private bool _hasChanged;
+    private SKRect _surveyedBounds;
+
     /// <summary>The opacity of the node and of everything below it.</summary>
     public float Alpha { get; set => Change(ref field, value); } = 1;
 
@@ -15,11 +18,23 @@ public partial class Node
         }
     }
 
-    /// <summary>Asks for a new frame, because the node's look has changed.</summary>
+    internal bool IsDrawn => Active && Alpha > 0 && Scale.X != 0 && Scale.Y != 0;
+
+    /// <summary>Asks for the node to be drawn again, with all that is below it, because its look has changed.</summary>
     public void Invalidate()
     {
+        _hasChanged = true;
         if (IsShown)
-            Stage.Invalidate();
+            Stage.RequestFrame();
+    }
+
+    /// <summary>Whether the node has been invalidated or resized since this was last asked.</summary>
+    internal bool TakeChange()
+    {
+        var bounds = Bounds;
+        var hasChanged = _hasChanged || bounds != _surveyedBounds;
+        (_hasChanged, _surveyedBounds) = (false, bounds);
+        return hasChanged;
     }
 
     /// <summary>Draws the node and its children.</summary>

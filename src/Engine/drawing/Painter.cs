@@ -5,6 +5,7 @@ public sealed class Painter
 {
     private readonly SKPaint _paint = new();
     private SKCanvas _canvas = null!;
+    private Damage? _damage;
 
     /// <summary>The canvas, set to the node's own space: units, origin at its pivot, y down.</summary>
     public SKCanvas Canvas => CanvasAt(Matrix);
@@ -38,38 +39,53 @@ public sealed class Painter
     }
 
     /// <summary>The smallest upright rectangle of the window's pixels around a rectangle of the node.</summary>
-    public SKRect ToPixels(SKRect rect)
+    public SKRect ToPixels(SKRect rect) => ToPixels(rect, Matrix);
+
+    internal static SKRect ToPixels(SKRect rect, Matrix3x2 matrix)
     {
-        var middle = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), Matrix);
-        var reach = Vector2.Abs(new Vector2(Matrix.M11, Matrix.M12) * rect.Width / 2)
-            + Vector2.Abs(new Vector2(Matrix.M21, Matrix.M22) * rect.Height / 2);
+        var middle = Vector2.Transform(new Vector2(rect.MidX, rect.MidY), matrix);
+        var reach = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * rect.Width / 2)
+            + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * rect.Height / 2);
         return new SKRect(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y);
     }
 
-    internal bool Sees(SKRect rect, float overhang) => float.IsInfinity(overhang)
-        || ToPixels(SKRect.Inflate(rect, overhang, overhang)).IntersectsWithInclusive(Clip);
+    /// <summary>From the device's screen to the part of the window that shows it.</summary>
+    internal static Matrix3x2 ScreenMatrix(SKRect viewport) =>
+        Matrix3x2.CreateScale(viewport.Width / Screen.Width, viewport.Height / Screen.Height)
+        * Matrix3x2.CreateTranslation(viewport.Left, viewport.Bottom);
 
-    internal void Paint(RootCanvas root, SKCanvas canvas, SKRect viewport)
+    internal static Matrix3x2 MatrixOf(Node node, Matrix3x2 parent)
     {
-        _canvas = canvas;
+        // The scene's y points up and the canvas's down.
+        var local = node.LocalMatrix;
+        return new Matrix3x2(local.M11, -local.M12, -local.M21, local.M22, local.M31, -local.M32) * parent;
+    }
+
+    internal bool Sees(SKRect rect)
+    {
+        var pixels = ToPixels(rect);
+        return pixels.IntersectsWithInclusive(Clip) && _damage?.Touches(pixels) != false;
+    }
+
+    /// <summary>Paints the scene; with a damage, only the graphics that reach into it.</summary>
+    internal void Paint(RootCanvas root, SKCanvas canvas, SKRect viewport, Damage? damage = null)
+    {
+        (_canvas, _damage) = (canvas, damage);
         var saved = canvas.Save();
         PixelCanvas.ClipRect(viewport);
         Clip = viewport;
         Alpha = 1;
-        Matrix = Matrix3x2.CreateScale(viewport.Width / Screen.Width, viewport.Height / Screen.Height)
-            * Matrix3x2.CreateTranslation(viewport.Left, viewport.Bottom);
+        Matrix = ScreenMatrix(viewport);
         Visit(root);
         canvas.RestoreToCount(saved);
     }
 
     internal void Visit(Node node)
     {
-        if (!node.Active || node.Alpha <= 0 || node.Scale.X == 0 || node.Scale.Y == 0)
+        if (!node.IsDrawn)
             return;
         var (matrix, alpha) = (Matrix, Alpha);
-        var local = node.LocalMatrix;
-        // The scene's y points up and the canvas's down.
-        Matrix = new Matrix3x2(local.M11, -local.M12, -local.M21, local.M22, local.M31, -local.M32) * matrix;
+        Matrix = MatrixOf(node, matrix);
         Alpha *= node.Alpha;
         try
         {

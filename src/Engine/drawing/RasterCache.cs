@@ -5,7 +5,7 @@ namespace Duvarlin.Engine;
 /// <summary>Keeps sprites painted at the sizes they are shown at, within a budget. Main thread only.</summary>
 public static class RasterCache
 {
-    private const long Budget = 48 << 20;
+    private const long Budget = 20 << 20;
     private const int LongestSide = 4096;
     private const float GrowthHeadroom = 1.5f;
 
@@ -81,7 +81,7 @@ public static class RasterCache
     private static Raster Keep(Raster raster)
     {
         // A very large window needs room for a few pictures of its own size.
-        TrimTo(Math.Max(Budget, 5 * s_rasters.Append(raster).Max(kept => kept.Bytes)) - raster.Bytes);
+        TrimTo(Math.Max(Budget, 6 * s_rasters.Append(raster).Max(kept => kept.Bytes)) - raster.Bytes);
         s_rasters.Add(raster);
         raster.Sprite.Rasters.Add(raster);
         s_bytes += raster.Bytes;

@@ -15,7 +15,7 @@ public class SoftMask(Sprite? shape) : Node
             base.DrawTree(painter);
             return;
         }
-        if (!painter.Sees(Bounds, 0))
+        if (!painter.Sees(Bounds))
             return;
         var area = SKRectI.Round(painter.ToPixels(Bounds));
         var canvas = painter.PixelCanvas;

@@ -12,6 +12,7 @@ public sealed class Sprite(string name, float width, float height, Action<SKCanv
 {
     private const long MostDecodedPixels = 50_000_000;
     private const long QuicklyDecodedPixels = 400 * 400;
+    private const int PixelsInBand = 70_000;
 
     public string Name => name;
 
@@ -60,7 +61,27 @@ public sealed class Sprite(string name, float width, float height, Action<SKCanv
         var alpha = traits.HasFlag(SpriteTraits.Opaque) ? SKAlphaType.Opaque : SKAlphaType.Premul;
         var info = new SKImageInfo(pixels.Width, pixels.Height, SKImageInfo.PlatformColorType, alpha);
         using var surface = SKSurface.Create(info);
-        Paint(surface.Canvas, info.Rect);
+        var bands = Math.Min(info.Width * info.Height / PixelsInBand, Environment.ProcessorCount - 1);
+        if (traits.HasFlag(SpriteTraits.Slow) && bands > 1)
+            PaintInBands(surface, bands);
+        else
+            Paint(surface.Canvas, info.Rect);
         return surface.Snapshot();
+    }
+
+    // A board or a backdrop is what a screen waits for longest, so several cores paint a band of it each.
+    private void PaintInBands(SKSurface surface, int bands)
+    {
+        using var pixels = surface.PeekPixels();
+        using var recorder = new SKPictureRecorder();
+        Paint(recorder.BeginRecording(pixels.Rect), pixels.Rect);
+        using var strokes = recorder.EndRecording();
+        Parallel.For(0, bands, band =>
+        {
+            using var shared = SKSurface.Create(pixels);
+            var (top, bottom) = (pixels.Height * band / bands, pixels.Height * (band + 1) / bands);
+            shared.Canvas.ClipRect(new SKRect(0, top, pixels.Width, bottom));
+            shared.Canvas.DrawPicture(strokes);
+        });
     }
 }

@@ -60,7 +60,7 @@ public partial class Node
             node._measuredFor = float.NaN;
         }
         if (IsShown || Parent?.IsShown == true)
-            Stage.Invalidate();
+            Stage.RequestFrame();
     }
 
     /// <summary>The size of the content: by default what the children that fill it need, with their insets.</summary>

@@ -35,6 +35,7 @@ public partial class Node
         child.Unlink();
         _children.Insert(Math.Min(index, _children.Count), child);
         child.Parent = this;
+        child.Invalidate();
         child.InvalidateLayout();
         child.RefreshShown();
         Stage.TreeChanged();

@@ -6,12 +6,11 @@ namespace Duvarlin.Engine;
 /// The one scene of the run. Its owner (the window, or a test) feeds it input, steps it sixty times a second and
 /// draws it when it has changed.
 /// </summary>
-public sealed class Stage : IDisposable
+public sealed partial class Stage : IDisposable
 {
     private static Stage? s_current;
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<Node> _shown = [];
-    private readonly Painter _painter = new();
     private bool _treeChanged;
 
     /// <summary>Becomes the current stage. The screen is the device's size in pixels, held upright.</summary>
@@ -41,9 +40,6 @@ public sealed class Stage : IDisposable
     public Keyboard Keyboard { get; } = new();
 
     public Messages Messages { get; }
-
-    /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
-    public bool NeedsDraw { get; internal set; } = true;
 
     /// <summary>Set by <see cref="Quit"/>; the owner then disposes of the stage.</summary>
     public bool IsQuitting { get; private set; }
@@ -75,14 +71,6 @@ public sealed class Stage : IDisposable
         Guard(Root, static root => root.UpdateLayout());
     }
 
-    /// <summary>Draws the device's screen into that part of the canvas, at the canvas's own resolution.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport)
-    {
-        Guard(Root, static root => root.UpdateLayout());
-        NeedsDraw = false;
-        _painter.Paint(Root, canvas, viewport);
-    }
-
     /// <summary>Tells the scene that the app went to the background, or came (back) to the front.</summary>
     public void SetFocus(bool hasFocus)
     {
@@ -101,9 +89,6 @@ public sealed class Stage : IDisposable
         ForEachShown(static node => node.OnQuit());
         Root.DestroyChildren();
     }
-
-    /// <summary>Asks for a frame to be drawn.</summary>
-    public static void Invalidate() => s_current?.NeedsDraw = true;
 
     internal static void TreeChanged() => s_current?._treeChanged = true;
 

@@ -44,7 +44,7 @@ public class Cube : Graphic
     /// <summary>The number of the face that is turned to the viewer.</summary>
     public int ShownFace => CubeFace.Shown(Orientation).Number;
 
-    protected override float Overhang => Size.X * (_particles is null ? 1 : 3) + Elevation;
+    protected override float Overhang => _particles is null ? Size.X + Elevation : float.PositiveInfinity;
 
     protected override void LateUpdate()
     {

@@ -42,6 +42,14 @@ public sealed class Font(IReadOnlyList<string> families, bool bold = false)
 
     private Font Bolder => _bolder ??= new Font(families, bold: true);
 
+    /// <summary>Opens the usual faces and the shaper, so that the first text need not. Any thread.</summary>
+    public static void Preload()
+    {
+        foreach (var font in new[] { Regular, Bold, Script })
+            font.FaceFor('a', forceBold: false);
+        _ = FontFace.Emoji;
+    }
+
     internal Font For(string text)
     {
         if (Substitute is { } substitute && this != Mono)

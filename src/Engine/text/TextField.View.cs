@@ -71,6 +71,7 @@ public partial class TextField
             : $"{Markup.Escape(Text[.._editor.SelectionStart])}<u>{Markup.Escape(_composition)}</u>"
                 + Markup.Escape(Text[_editor.SelectionEnd..]);
         _blinkStart = Time.Exact;
+        Invalidate();
         InvalidateLayout();
     }
 

@@ -109,7 +109,7 @@ internal sealed partial class Tour
         Settings.Save("rate_to_show", true);
         Navigator.ShowRateApp();
         App.Wait(RestSeconds);
-        Tap("Star3");
+        Tap("Star2", "Star3");
         yield return At("rate-app");
         Navigator.Instance.RateController.Hide();
         Settings.Save("rate_to_show", false);

@@ -84,7 +84,8 @@ internal sealed partial class Tour
         LeaveTable();
     }
 
-    private void LeaveTable()
+    /// <summary>Waits for the end of a game to be celebrated, and goes.</summary>
+    public void LeaveTable()
     {
         App.Wait(7);
         AwaitAwards();
