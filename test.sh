@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# ./test.sh           checks the formatting, runs every test and the tour, and drives the real window on a virtual display
+# ./test.sh           checks the formatting, runs every test and the tour, and drives the real window
 # ./test.sh tour DIR  only walks through every screen, and leaves the screenshots and their contact sheets in DIR
 set -uo pipefail
 root=$(cd "$(dirname "$0")" && pwd)

@@ -28,7 +28,8 @@ internal sealed class ContactSheet : IDisposable
             var room = new SKRect(cell.Left + Gap, cell.Top + Gap, cell.Right - Gap, cell.Bottom - CaptionHeight);
             var place = room.AspectFit(picture.Info.Size);
             surface.Canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-            surface.Canvas.DrawText(name, place.MidX, place.Bottom + CaptionHeight - Gap, SKTextAlign.Center, font, ink);
+            var baseline = place.Bottom + CaptionHeight - Gap;
+            surface.Canvas.DrawText(name, place.MidX, baseline, SKTextAlign.Center, font, ink);
         }
 
         using var image = surface.Snapshot();

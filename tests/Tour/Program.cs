@@ -9,9 +9,10 @@ if (args is not [var folder, var language, var screen, .. var legs] || legs.Exce
 
 var sides = Array.ConvertAll(screen.Split('x'), int.Parse);
 var isTablet = sides[0] * 3 > sides[1] * 2;
+var device = new AppOptions { Language = language, Width = sides[0], Height = sides[1], IsTablet = isTablet };
 var faults = new List<string>();
 using var sheet = new ContactSheet();
-using (var tour = new Tour(new AppOptions { Language = language, Width = sides[0], Height = sides[1], IsTablet = isTablet }))
+using (var tour = new Tour(device))
 {
     foreach (var stop in tour.Walk(legs))
     {

@@ -2,7 +2,7 @@ using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
 
-/// <summary>The people of the tour: the player with a long career behind her, her friends, and some strangers.</summary>
+/// <summary>The people of the tour: the player with a career behind her, her friends, and some strangers.</summary>
 internal sealed class Cast
 {
     public const string OwnName = "Anna 👩🏽‍🚀";
@@ -35,6 +35,7 @@ internal sealed class Cast
         using var own = server.LogIn(Client.User.Token!);
         MakeFriends(own);
         Converse(own);
+        own.Send("buy_asset", new { id = "frame_blossom" }).Send("asset_select", new { id = "frame_blossom" });
     }
 
     /// <summary>The friend who chats and plays.</summary>
@@ -42,6 +43,9 @@ internal sealed class Cast
 
     /// <summary>The friend whose name, note and numbers are as long as they get.</summary>
     public WirePlayer LongNamed => _players[1];
+
+    /// <summary>A friend whose tables stand at the top of the list.</summary>
+    public WirePlayer Premium => _players[2];
 
     private void GiveCareer(long id, int number, int score)
     {
@@ -57,7 +61,10 @@ internal sealed class Cast
             foreach (var piece in new[] { 0, 1, 1, 4, 6, 7, 7, 7, 11, 12, 15, 18, 18, 21, 24 })
                 world.Get<Collections>().Give(account, Collections.All[0], piece);
             if (id != _ownId)
-                (account.Frame, account.Achieve) = (s_frames[number % s_frames.Length], s_badges[number % s_badges.Length]);
+            {
+                account.Frame = s_frames[number % s_frames.Length];
+                account.Achieve = s_badges[number % s_badges.Length];
+            }
             if (number == 1)
                 (account.Board, account.Chip, account.Dice) = ("board_khatam", "chip_wood", "dice_gold");
             (account.Score, account.SeasonScore) = (score, score / 7);
@@ -73,7 +80,7 @@ internal sealed class Cast
     {
         foreach (var (number, player) in _players.Index())
         {
-            var title = new Localized($"Season {number + 1}, 18.02 – 24.02.2030", $"Сезон {number + 1}, 18.02 – 24.02.2030");
+            var title = Seasons.TitleOf(number + 1, finish: world.Now.AddDays(7 * (number + 1 - _players.Length)));
             world.Get<Seasons>().Hall.Add(title, Medal.Gold, world.Accounts.Get(player.Id), 12_480 + number * 735);
         }
     }
@@ -96,6 +103,7 @@ internal sealed class Cast
         Rival.Send("img_msg", new { id = _ownId, payload = Convert.ToBase64String(Snapshots.Seaside()) });
         Rival.Say(_ownId, "Thank you! You still owe me a rematch for that gammon 🎲");
         own.Say(Rival.Id, "Tonight at eight 👍🏽");
-        _players[2].Say(_ownId, "Բարև 👋");
+        Rival.Say(_ownId, "I will open a table. The code is the usual one 😎");
+        Premium.Say(_ownId, "Բարև 👋");
     }
 }

@@ -12,7 +12,8 @@ internal static class Snapshots
     /// <summary>A face that differs from number to number.</summary>
     public static byte[] Portrait(int number) => Pictures.Png(256, 256, canvas =>
     {
-        var (hue, skin, hair) = ((25 + number * 67) % 360, s_skins[number % s_skins.Length], s_hairs[number % s_hairs.Length]);
+        var hue = (25 + number * 67) % 360;
+        var (skin, hair) = (s_skins[number % s_skins.Length], s_hairs[number % s_hairs.Length]);
         var hasLongHair = number > 0 && number % 2 == 0;
         canvas.Scale(2.56f);
         Sky(canvas, SKColor.FromHsl(hue, 62, 68), SKColor.FromHsl(hue, 55, 44));
@@ -22,7 +23,9 @@ internal static class Snapshots
         canvas.Shape("M42 60h16v15q-8 9-16 0z", Pictures.Fill(skin));
         canvas.Shape("M32 42c0-26 36-26 36 0c0 34-36 34-36 0z", Pictures.Fill(skin));
         canvas.Shape(
-            hasLongHair ? "M30 46c-2-34 42-34 40 0q-4-12-12-16q-12 12-28 16z" : "M31 44c-8-34 46-34 38 0l-5-12q-14 4-28 0z",
+            hasLongHair
+                ? "M30 46c-2-34 42-34 40 0q-4-12-12-16q-12 12-28 16z"
+                : "M31 44c-8-34 46-34 38 0l-5-12q-14 4-28 0z",
             Pictures.Fill(hair));
         canvas.Shape("M43 45v2M57 45v2", Pictures.Stroke(0xff2b2020, 3.2f));
         canvas.Shape("M44 56q6 5 12 0", Pictures.Stroke(0xff9c4a3c, 2));
@@ -40,7 +43,8 @@ internal static class Snapshots
 
     private static void Sky(SKCanvas canvas, SKColor top, SKColor bottom, float height = 100)
     {
-        using var shader = SKShader.CreateLinearGradient(new(0, 0), new(0, height), [top, bottom], SKShaderTileMode.Clamp);
+        using var shader =
+            SKShader.CreateLinearGradient(new(0, 0), new(0, height), [top, bottom], SKShaderTileMode.Clamp);
         canvas.Shape("M0 0h100v100H0z", new SKPaint { Shader = shader });
     }
 }

@@ -13,7 +13,8 @@ internal sealed partial class Tour
         App.Until(() => Navigator.currentScreen == FirstUI.SCREEN_ID);
         yield return At("welcome");
         var welcome = App.Find<FirstUI>();
-        welcome.CaptchaImage.Sprite = Sprite.Decode(CaptchaPicture.Draw(new Captcha(Id: "tour", Code: "48271")), "captcha");
+        var code = CaptchaPicture.Draw(new Captcha(Id: "tour", Code: "48271"));
+        welcome.CaptchaImage.Sprite = Sprite.Decode(code, "captcha");
         welcome.Captcha.Active = true;
         yield return At("captcha");
         welcome.Captcha.Active = false;

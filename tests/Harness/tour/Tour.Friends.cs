@@ -27,7 +27,7 @@ internal sealed partial class Tour
         Back();
         App.Tap(RowOf(Cast.Rival));
         yield return At("chat", seconds: 3);
-        App.Tap(App.All<ChatItem>().Where(bubble => bubble.Picture.Active).MaxBy(bubble => bubble.Picture.Size.X)!.Picture);
+        App.Tap(App.All<ChatItem>().Single(bubble => bubble.SaveButton.Active).Picture);
         yield return At("chat-picture");
         App.Find<ChatMenu>().ClosePreview();
 

@@ -8,7 +8,7 @@ internal sealed partial class Tour
 {
     private IEnumerable<string> Lobby()
     {
-        Cast.Rival.Create(GameType.Short, bet: 1000, cube: true);
+        Cast.Premium.Create(GameType.Short, bet: 1000, cube: true);
         Cast.LongNamed.Create(GameType.Long, bet: 250, fast: true, password: "0421");
         Tap("OpenButton");
         yield return At("lobby");
@@ -16,14 +16,12 @@ internal sealed partial class Tour
         yield return At("servers");
         Tap("ServersButton", "FiltersButton");
         yield return At("filters");
-        // Nobody offers a fast short game without the cube at the lowest stakes.
-        var (low, high) = (App.MiddleOf(App.Find("LowHandle")), App.MiddleOf(App.Find("HighHandle")));
-        App.Drag(high, low);
-        Tap("Type1Button", "Speed1Button", "Double2Button", "ShowGamesButton");
-        yield return At("lobby-empty");
+        var stakes = App.MiddleOf(App.Find<RangeSlider>());
+        SlideStakes("HighHandle", "LowHandle", stakes with { X = Screen.Width });
+        Tap("ShowGamesButton");
+        yield return At("lobby-empty", seconds: 4);
         Tap("FiltersButton");
-        App.Tap(high);
-        Tap("Type1Button", "Speed1Button", "Double2Button");
+        SlideStakes("LowHandle", "HighHandle", stakes with { X = 0 });
         Tap("PrivateButton");
         yield return At("private-games");
         App.Tap(App.Find<GameItem>());
@@ -39,6 +37,12 @@ internal sealed partial class Tour
         yield return At("invitation");
         App.Answer(0);
         Cast.LongNamed.Send("leave");
-        Cast.Rival.Send("leave");
+        Cast.Premium.Send("leave");
+    }
+
+    private void SlideStakes(string first, string second, Vector2 to)
+    {
+        App.Drag(App.MiddleOf(App.Find(first)), to);
+        App.Drag(App.MiddleOf(App.Find(second)), to);
     }
 }

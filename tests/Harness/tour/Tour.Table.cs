@@ -13,7 +13,8 @@ internal sealed partial class Tour
         Server.StartFrom(
             Side.Of((0, 1), (3, 1), (11, 3), (16, 3), (18, 3), (19, 2), (20, 2)),
             Side.Of((0, 2), (8, 1), (11, 3), (16, 2), (17, 2), (18, 3), (19, 2)));
-        GameController.Request(GameController.CREATE, """{"type":2,"password":"0421","bet":1000,"cube":true,"fast":false}""");
+        GameController.Request(
+            GameController.CREATE, """{"type":2,"password":"0421","bet":1000,"cube":true,"fast":false}""");
         yield return At("table-waiting", seconds: 3);
         Tap("InviteButton1");
         yield return At("table-invite");

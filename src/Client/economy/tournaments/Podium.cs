@@ -4,11 +4,10 @@ namespace Duvarlin.Client;
 public sealed class Podium : Node
 {
     private const float StepWidth = 220;
-    private const float FullHeight = 372;
 
     private readonly Dictionary<string, Label> _prizes = [];
 
-    public Podium() => this.Sized(3 * StepWidth, FullHeight).With(
+    public Podium() => this.Sized(3 * StepWidth, 372).With(
         Picture("award_rays").Tinted(Color.White.WithAlpha(0.5f)).Sized(520).At(Anchor.Center, y: 84),
         Place("silver", -StepWidth, stepHeight: 140, cupSize: 164),
         Place("bronze", StepWidth, stepHeight: 118, cupSize: 148),
@@ -19,13 +18,6 @@ public sealed class Podium : Node
     {
         foreach (var (medal, label) in _prizes)
             label.Text = reward[medal].Value;
-    }
-
-    /// <summary>Shrinks to the room that a low screen leaves.</summary>
-    protected override void Arrange()
-    {
-        base.Arrange();
-        Scale = new Vector2(Math.Clamp(Parent!.Size.Y / FullHeight, 0, 1));
     }
 
     private Node Place(string medal, float x, float stepHeight, float cupSize)

@@ -37,7 +37,7 @@ public sealed partial class TournamentsMenu
         ActionButton = PrimaryButton(null, Action).WithIcon(_priceObject).Named(nameof(ActionButton));
         _rewardsButton = FeltButton("tour_awards", ShowAwards).Tall(76).Named("RewardsButton");
         Add(
-            _contentRect = Column(Stack(_rewardsObject, _emblem).Grow(), _rewardsButton, Facts())
+            _contentRect = Column(Stack(new Shrinking(_rewardsObject), _emblem).Grow(), _rewardsButton, Facts())
                 .Spaced(12).Padded(new Insets(Margin, 36, Margin, 16)),
             Column(_titleText, _dateText).AlongTop(112, below: 14, left: Margin, right: Margin),
             new Box(Palette.Shade).AlongBottom(StandingHeight).With(

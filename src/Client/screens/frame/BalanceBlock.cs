@@ -9,7 +9,8 @@ public sealed class BalanceBlock : Button
     {
         var content = Column(
             Icon(emblem, 72).With(
-                _plus = new Box(Palette.Green, 12).Sized(24).At(Anchor.BottomRight, 4, 2).With(Icon("button_plus", 22))),
+                _plus = new Box(Palette.Green, 12).Sized(24).At(Anchor.BottomRight, 4, 2)
+                    .With(Icon("button_plus", 22))),
             Figure = Label(style).Tall(44)).Spaced(4).Justified(Align.Center);
         this.Grow().WithSound().With(content);
         PressedChanged += isPressed => content.Alpha = isPressed ? 0.5f : 1;

@@ -21,7 +21,7 @@ public sealed class MainBar : Mask
             .Spaced(4).Justified(Align.Center);
         this.OnPress(() => MainUI.CloseProfile()).With(
             Row(
-                Tappable(MainUI.UnlessProfileOpen(OpenProfile), Avatar = new AvatarController(148))
+                Tappable(MainUI.UnlessProfileOpen(OpenProfile), Avatar = new AvatarController(136))
                     .Wide(200).Named(nameof(Avatar)),
                 Coins = Block(nameof(Coins), "icon_coins", Style.Title, OpenCoins),
                 Points = Block(nameof(Points), "icon_points", Style.Title, OpenPoints),

@@ -2,7 +2,7 @@ namespace Duvarlin.Client;
 
 public static partial class Kit
 {
-    /// <summary>What stands in place of a list while it is empty: an emblem, why, and what can be done. It starts hidden.</summary>
+    /// <summary>What stands in place of an empty list: an emblem, why, and what to do. It starts hidden.</summary>
     public static Node EmptyHint(string icon, string key, params ReadOnlySpan<Node> actions) =>
         Column([
                 new Box(Palette.Shade, 100) { Outline = Palette.Brass.WithAlpha(0.35f) }

@@ -8,7 +8,7 @@ public sealed partial class FirstUI
     {
         this.OnPress(UnfocusBoxes).With(
             new BoardBackdrop(pointLength: 130),
-            Column(
+            new Shrinking(Column(
                     Translated(Style.Display, "welcome_title"),
                     Space(8),
                     Row(Tappable(ChangeAvatar, Column(
@@ -22,7 +22,7 @@ public sealed partial class FirstUI
                     Captcha = CaptchaCard().Inactive(),
                     PrimaryButton("continue", Done).Named("DoneButton"),
                     Tappable(OpenTOS, Translated(Style.Caption with { Size = 28 }, "tos")).Tall(72).Named("TOSButton"))
-                .Spaced(24).Padded(2 * Margin, 0).Justified(Align.Center),
+                .Spaced(24).Padded(2 * Margin, Margin).Justified(Align.Center)),
             UserList = new UsersList().Inactive());
         Listen();
     }

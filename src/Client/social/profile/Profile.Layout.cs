@@ -28,7 +28,11 @@ public sealed partial class Profile
             () => new ProfileItem(this),
             (cell, row) => cell.FillItem(_assets.ElementAtOrDefault(row), _achieves.ElementAtOrDefault(row)));
         for (var i = 0; i < s_metals.Length; i++)
-            _medals.Add(Medals[i] = new Image().Sized(60), MedalCounts[i] = Label(Style.Title with { Size = 28 }).Left().Wide(64));
+        {
+            _medals.Add(
+                Medals[i] = new Image().Sized(60),
+                MedalCounts[i] = Label(Style.Title with { Size = 28 }).Left().Wide(64));
+        }
 
         var person = Column(
             Stack(Avatar).Grow(),

@@ -18,6 +18,12 @@ internal sealed class Seasons
 
     public HallOfFame Hall { get; }
 
+    public static Localized TitleOf(long number, DateTimeOffset finish)
+    {
+        var dates = FormattableString.Invariant($"{finish.AddDays(-Days):dd.MM} – {finish.AddDays(-1):dd.MM.yyyy}");
+        return new Localized($"Season {number}, {dates}", $"Сезон {number}, {dates}");
+    }
+
     private void KeepCurrent()
     {
         var (number, finish) = _world.Db.First(
@@ -41,8 +47,7 @@ internal sealed class Seasons
 
     private void Close(long number, DateTimeOffset finish)
     {
-        var dates = FormattableString.Invariant($"{finish.AddDays(-Days):dd.MM} – {finish.AddDays(-1):dd.MM.yyyy}");
-        var title = new Localized($"Season {number}, {dates}", $"Сезон {number}, {dates}");
+        var title = TitleOf(number, finish);
         var players = _world.Accounts.Select(
             $"SELECT id FROM accounts WHERE score_s OR wins_s OR points_win_s ORDER BY score_s DESC, id");
         foreach (var (player, medal) in players.Where(player => player.SeasonScore > 0).Zip(Enum.GetValues<Medal>()))
