@@ -68,8 +68,9 @@ public sealed partial class AvatarController
             Spanning(_ring, RingSpan),
             Spanning(Loader, 0.45f),
             Spanning(Frame, IsGameMode ? SeatFrameSpan : FrameSpan));
+        // The timer lies over the frame, which would hide it.
         if (IsGameMode)
-            _avatarRect.Add(TimerFrame);
+            _avatarRect.Add(_timerTrack, TimerFrame);
         _avatarRect.Add(
             Badge(Premium, 48, 48, new Vector2(0.14f, 0.86f)),
             Badge(PowerImage, 50, 50, new Vector2(0.86f, 0.86f)),
@@ -80,7 +81,7 @@ public sealed partial class AvatarController
             Add(_avatarRect);
             return;
         }
-        Add(_timerTrack, _avatarRect, _stepsPlate, _namePlate, _markPlate, NameText, Steps, Mark);
+        Add(_avatarRect, _stepsPlate, _namePlate, _markPlate, NameText, Steps, Mark);
     }
 
     /// <summary>Rounds a fetched picture; the default one is round already. A seat leaves room for its timer.</summary>
@@ -93,6 +94,7 @@ public sealed partial class AvatarController
         var isTablet = Device.IsTablet();
         var inset = isTablet ? (isOn ? 13 : 14) : (isOn ? 20 : 22);
         _avatarRect.Fill(inset);
+        _timerTrack.Fill(-inset);
         TimerFrame.Fill(-inset);
         PowerImage.AnchoredPosition = new Vector2(isTablet ? TabletPowerShift : 0);
     }
