@@ -10,7 +10,7 @@ if (args is not [var folder, var language, var screen, .. var legs] || legs.Exce
 var sides = Array.ConvertAll(screen.Split('x'), int.Parse);
 var isTablet = sides[0] * 3 > sides[1] * 2;
 var device = new AppOptions { Language = language, Width = sides[0], Height = sides[1], IsTablet = isTablet };
-var faults = new List<string>();
+var faults = 0;
 using var sheet = new ContactSheet();
 using (var tour = new Tour(device))
 {
@@ -19,13 +19,16 @@ using (var tour = new Tour(device))
         var path = Path.Combine(folder, $"{stop}.png");
         tour.App.Screenshot(path);
         sheet.Add(path);
-        faults.AddRange(tour.App.Reports.TakeErrors().Concat(CutTexts(tour.App)).Select(fault => $"{stop}: {fault}"));
+        foreach (var fault in tour.App.Reports.TakeErrors().Concat(CutTexts(tour.App)).Distinct())
+        {
+            Console.Error.WriteLine($"{stop}: {fault}");
+            faults++;
+        }
     }
 }
 
 sheet.Save($"{Path.TrimEndingDirectorySeparator(folder)}.jpg");
-faults.Distinct().ToList().ForEach(Console.Error.WriteLine);
-return faults.Count == 0 ? 0 : 1;
+return faults == 0 ? 0 : 1;
 
 // A player's name or note may be cut short; a text of ours may not.
 static IEnumerable<string> CutTexts(App app) => app.All<Label>()

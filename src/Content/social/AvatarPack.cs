@@ -16,7 +16,7 @@ internal sealed class AvatarPack : IResourcePack
         Add("avatar_ring", PaintRing);
         Add("avatar_premium", PaintPremium);
         Add("avatar_timer", canvas => canvas.Stroke(Circle(TimerRadius), Dye.White(), 3.8f));
-        Add("avatar_timer_track", canvas => canvas.Stroke(Circle(TimerRadius), Dye.Black(0.32f), 4.6f));
+        Add("avatar_timer_track", canvas => canvas.Stroke(Circle(TimerRadius), Dye.Black(0.72f), 4.6f));
 
         void Add(string name, Action<SKCanvas> paint) =>
             catalog.AddCentred($"Sprites/{name}", paint, traits: SpriteTraits.None);

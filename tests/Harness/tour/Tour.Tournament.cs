@@ -36,7 +36,7 @@ internal sealed partial class Tour
             if (round == 2)
                 yield return At("tournament-round");
             App.Tap("ActionButton");
-            AwaitMatch();
+            AwaitGame();
             if (round == 2)
             {
                 yield return At("tournament-table", seconds: 1);
@@ -44,8 +44,7 @@ internal sealed partial class Tour
                 yield return At("tournament-table-landscape");
                 App.Turn(isSideways: false);
             }
-            new TablePlayer(App).PlayToTheEnd();
-            App.Wait(1);
+            WinMatch();
             if (User.TournamentStatus == PlayerTourStatus.GOLD)
             {
                 App.Until(() => Navigator.Instance.RewardController.IsPresenting, seconds: 60);
@@ -61,8 +60,21 @@ internal sealed partial class Tour
         yield return At("tournament-winners");
     }
 
-    /// <summary>Waits for the first turn, which the player wins the opening throw for.</summary>
-    private void AwaitMatch()
+    /// <summary>Every game is one checker from its end. Some tournaments ask for more than one win.</summary>
+    private void WinMatch()
+    {
+        while (true)
+        {
+            new TablePlayer(App).PlayToTheEnd();
+            App.Wait(1);
+            if (TableView.Controller.IsTourGameFinished)
+                return;
+            AwaitGame();
+        }
+    }
+
+    /// <summary>Has the player win the opening throw, and waits for her cup.</summary>
+    private void AwaitGame()
     {
         App.Wait(1);
         var isFirstSeat = Server.TableOf(OwnId).Seats.Single(seat => !seat.Account.IsHouse).Index == 0;

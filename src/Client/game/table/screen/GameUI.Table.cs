@@ -60,7 +60,7 @@ public sealed partial class GameUI
     /// <summary>A name that stays on one line and leaves room for the score.</summary>
     private static string InScore(string name)
     {
-        const int MostLetters = 15;
+        const int MostLetters = 17;
         var letters = new StringInfo(name);
         if (letters.LengthInTextElements > MostLetters)
             name = $"{letters.SubstringByTextElements(0, MostLetters - 1)}…";
