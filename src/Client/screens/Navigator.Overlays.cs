@@ -24,7 +24,7 @@ public sealed partial class Navigator
         Instance.Dialog.Active = true;
     }
 
-    /// <summary>A one-button notice with the translation of the key.</summary>
+    /// <summary>A one-button notice with the key's translation. Like any dialog, it ends the loader.</summary>
     public static void ShowNotice(string key) => ShowNoticeText(User.Translate[key]);
 
     /// <summary>A one-button notice.</summary>

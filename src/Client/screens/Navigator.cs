@@ -35,6 +35,7 @@ public sealed partial class Navigator : Node
         }
         else
         {
+            // Set before for the menu's own hooks to read, and after in case one of them has navigated.
             currentScreen = itemToShow;
             Instance.Menus.ShowMenu(itemToShow);
             currentScreen = itemToShow;

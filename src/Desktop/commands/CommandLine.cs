@@ -38,7 +38,7 @@ internal static class CommandLine
             HelpName = "WxH",
             DefaultValueFactory = _ => "1080x1920",
         };
-        var tablet = new Option<bool>("--tablet") { Description = "Behave as a tablet, whose every screen can turn" };
+        var tablet = new Option<bool>("--tablet") { Description = "Lay the screens out as on a tablet" };
         var config = new Option<string>("--config")
         {
             Description = "Start no local service, and take the configuration from this address",

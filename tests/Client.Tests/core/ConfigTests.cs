@@ -36,6 +36,20 @@ public class ConfigTests
         Assert.False(User.IsConfigLoaded);
     }
 
+    [Fact]
+    public void A_full_disk_is_explained()
+    {
+        const string AlwaysFull = "/dev/full";
+        if (!File.Exists(AlwaysFull))
+            return;
+        using var app = App.Scripted();
+        File.CreateSymbolicLink(Utils.CacheFile(Utils.ConfigFile + "~"), AlwaysFull);
+
+        app.Until(() => app.Shows(User.Translate["disk_full"]), seconds: 1);
+
+        Assert.StartsWith("User ProcessConfig: ", Assert.Single(app.Reports.TakeErrors()));
+    }
+
     [Theory]
     [InlineData("nothing", "second")]
     [InlineData("shuffle", "first")]

@@ -124,6 +124,48 @@ public sealed class ServerPushTests : IDisposable
         Assert.Contains(_app.Audio.Played, sound => sound.EndsWith("new_msg"));
     }
 
+    [Theory]
+    [InlineData("give_achieve", "win_koks", true)]
+    [InlineData("give_achieve", "first_win", false)]
+    [InlineData("give_asset", "win_koks", false)]
+    public void Only_a_milestone_earns_the_question_about_a_rating(string command, string id, bool isAsked)
+    {
+        Settings.Save("settings_animations", false);
+
+        Server.Send(command, new { id, name = new { en = "Title" } });
+
+        Assert.Equal(isAsked, Settings.LoadBool("rate_to_show"));
+    }
+
+    [Fact]
+    public void A_demand_for_a_new_version_leads_to_its_link()
+    {
+        Ask("err", new { code = "need_new_version", Params = new { link = "https://example.org/new" } }, button: 1);
+
+        Assert.Equal(["https://example.org/new"], _app.Desktop.Opened);
+        Assert.Equal(["Error: need_new_version"], _app.Reports.TakeErrors());
+    }
+
+    [Fact]
+    public void A_slow_avatar_cannot_undo_a_later_one()
+    {
+        var later = Server.Web.Serve("/2.png", Photo.Of(8, 8));
+
+        Server.Update("avatar", Server.Web.Serve("/1.png", () => null)).Update("avatar", later);
+        _app.Wait(11);
+
+        Assert.Equal(later, Settings.Load("avatar"));
+    }
+
+    [Fact]
+    public void An_empty_token_does_not_replace_the_stored_one()
+    {
+        Server.Send("set_token", new { token = "" });
+
+        Assert.Equal(ScriptedServer.Token, User.Token);
+        Assert.Single(_app.Reports.TakeErrors());
+    }
+
     private void Ask(string command, object payload, int button)
     {
         Server.Send(command, payload);

@@ -4,11 +4,14 @@ namespace Duvarlin.Tests;
 
 public sealed class WidgetTests
 {
-    [Fact]
-    public void ASegmentIsChosenByAClickButOnlyPreviewedByAPress()
+    [Theory]
+    [InlineData(false, "btn_stretch_2_l@2x")]
+    [InlineData(true, "btn_stretch_2@2x")]
+    public void ASegmentIsChosenByAClickButOnlyPreviewedByAPress(bool hasText, string chosenFace)
     {
         using var app = App.LoggedIn();
-        var toggle = new ToogleButton(new Segment(), new Segment()).Sized(400, 90);
+        var (left, right) = (new Segment(), new Segment());
+        var toggle = (hasText ? new ToogleButtonWithText(left, right) : new ToogleButton(left, right)).Sized(400, 90);
         var chosen = new List<int>();
         toggle.Toggle += chosen.Add;
         app.Stage.Root.Add(toggle);
@@ -16,7 +19,7 @@ public sealed class WidgetTests
 
         app.Drag(App.MiddleOf(toggle.ButtonRight), Vector2.Zero);
         Assert.Empty(chosen);
-        Assert.Contains(toggle.ButtonLeft.Children, part => part is Image { Sprite.Name: "btn_stretch_2_l@2x" });
+        Assert.Contains(left.Children.OfType<Image>(), part => part.Sprite?.Name == chosenFace);
 
         app.Tap(toggle.ButtonRight);
         Assert.Equal([1], chosen);
@@ -81,5 +84,19 @@ public sealed class WidgetTests
         Assert.Equal(["btn_stretch_push@4x_0", "icon_check"], key.Children.Select(part => ((Image)part).Sprite?.Name));
         app.Tap(key);
         Assert.False(key.isActive);
+    }
+
+    [Theory]
+    [InlineData(false, 32)]
+    [InlineData(true, 40)]
+    public void ATitleTakesItsTabletSizeOnlyOnATablet(bool isTablet, float size)
+    {
+        using var app = App.LoggedIn(new AppOptions { IsTablet = isTablet });
+        var title = new Label("Title") { FontSize = 32 }.With(new ForTabletFix());
+
+        app.Stage.Root.Add(title);
+        app.Step();
+
+        Assert.Equal(size, title.FontSize);
     }
 }

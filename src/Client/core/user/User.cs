@@ -28,6 +28,9 @@ public static partial class User
 
     public const string AVATAR_FILE = "my_avatar_crop.jpg";
 
+    /// <summary>The most UTF-16 units that can be typed as a name.</summary>
+    public const int LongestName = 61;
+
     private static Node _owner = null!;
 
     /// <summary>The cache directory, which the system may empty at any time.</summary>

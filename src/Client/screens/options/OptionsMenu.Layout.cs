@@ -2,8 +2,6 @@ namespace Duvarlin.Client;
 
 public sealed partial class OptionsMenu
 {
-    private const int LongestName = 61;
-
     private readonly Label _version = Label(Style.Caption);
     private readonly Label _rid = Label(Style.Body).Left();
     private readonly Node _languagesContainer = Column().Padded(16);
@@ -41,7 +39,7 @@ public sealed partial class OptionsMenu
         Font = Font.Bold,
         FontSize = 34,
         Color = Palette.Ebony,
-        CharacterLimit = LongestName,
+        CharacterLimit = User.LongestName,
         Padding = new Insets(28, 0, 80, 0),
     };
 

@@ -134,14 +134,8 @@ public sealed partial class OptionsMenu : Node
 
     private static void OnCommand(string command, string? data)
     {
-        if (command != "err" || JSONNode.Parse(data)["code"].Value != "name_wrong")
-            return;
-
-        MainRunner.InvokeAsync(() =>
-        {
-            Navigator.SwitchLoader(false);
-            Navigator.ShowNotice("warning_input_name");
-        });
+        if (command == "err" && JSONNode.Parse(data)["code"].Value == "name_wrong")
+            MainRunner.InvokeAsync(() => Navigator.ShowNotice("warning_input_name"));
     }
 
     private void OnPointerDown()

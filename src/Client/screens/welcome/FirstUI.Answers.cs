@@ -12,12 +12,6 @@ public sealed partial class FirstUI
         Statistic.LogEvent(Category, "Refresh captcha");
     }
 
-    private static void Refuse(string noticeKey)
-    {
-        Navigator.SwitchLoader(false);
-        Navigator.ShowNotice(noticeKey);
-    }
-
     private void OnAuth(string code, string? data)
     {
         switch (code)
@@ -26,11 +20,11 @@ public sealed partial class FirstUI
                 OnCaptcha(data ?? "");
                 break;
             case Auth.CAPTCHA_NQ:
-                Refuse("captcha_not_queried");
+                Navigator.ShowNotice("captcha_not_queried");
                 break;
             case Auth.CAPTCHA_WRONG:
                 Captcha.Active = true;
-                Refuse("captcha_wrong");
+                Navigator.ShowNotice("captcha_wrong");
                 break;
             case Auth.CONFIRMED:
                 Navigator.SwitchLoader(false);
@@ -54,7 +48,7 @@ public sealed partial class FirstUI
             return;
 
         OnInputChange(NameText.Text = "");
-        Refuse("warning_input_name");
+        Navigator.ShowNotice("warning_input_name");
     }
 
     private void OnCaptcha(string address)

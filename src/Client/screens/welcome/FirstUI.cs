@@ -6,7 +6,6 @@ public sealed partial class FirstUI : Node
     public const int SCREEN_ID = 401;
 
     private const string Category = "Welcome";
-    private const int LongestName = 61;
     private const float SetNameDelay = 0.3f;
 
     private bool _isNeedCaptcha;
@@ -100,7 +99,7 @@ public sealed partial class FirstUI : Node
 
     private void OnInputChange(string text)
     {
-        if (text.Length <= LongestName)
+        if (text.Length <= User.LongestName)
             _prevText = text;
         else
             NameText.Text = _prevText;
