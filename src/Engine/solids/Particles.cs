@@ -39,7 +39,8 @@ internal sealed class Particles(Effect effect)
         for (var i = 0; i < _live.Count; i++)
         {
             var (place, velocity, size, age) = _live[i];
-            _live[i] = new Particle(place + velocity * Time.Delta, velocity + rise, size, age + Time.Delta / effect.Life);
+            _live[i] = new Particle(
+                place + velocity * Time.Delta, velocity + rise, size, age + Time.Delta / effect.Life);
         }
         return _live.RemoveAll(static particle => particle.Age >= 1) > 0 || _live.Count > 0 || isInSight;
     }
@@ -48,7 +49,8 @@ internal sealed class Particles(Effect effect)
     {
         if (effect.Halo.A <= 0)
             return;
-        var paint = painter.Fill(Color.White.WithAlpha(0.8f + 0.2f * MathF.Sin(Time.Now * MathF.Tau * HaloPulsesPerSecond)));
+        var pulse = MathF.Sin(Time.Now * MathF.Tau * HaloPulsesPerSecond);
+        var paint = painter.Fill(Color.White.WithAlpha(0.8f + 0.2f * pulse));
         paint.Shader = s_halo;
         paint.ColorFilter = _haloTint;
         Place(painter, centre, half * HaloReach).DrawCircle(0, 0, 1, paint);

@@ -23,11 +23,11 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(["7/30"], _app.Texts(_app.Find("AchievementsCount")));
 
         _app.Server.Update("news", true).Update("assets", new[] { 3, -1 }).Update("pw", 14);
+        Assert.Equal(["34"], _app.Texts(_app.Find("InventoryCount")));
         Assert.False(Menu.NewsIcon.Active);
         _app.Server.Send("free", new { count = 1000, delay = 3600 });
 
         Assert.True(Menu.NewsIcon.Active);
-        Assert.Equal(["34"], _app.Texts(_app.Find("InventoryCount")));
         Assert.Equal("pw_light_14", _app.Find<MainBar>().Avatar.PowerImage.Sprite?.Name);
     }
 

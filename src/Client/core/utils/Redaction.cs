@@ -19,6 +19,7 @@ internal static partial class Redaction
     }
 
     // The closing quote or bracket is optional, because it is mostly malformed lines that get quoted.
-    [GeneratedRegex("""(?<key>"(id_token|tokens?|purchaseToken|password)"\s*:?\s*)("(\\.|[^"])*"?|\[[^\]]*\]?|[^,}\s]+)""")]
+    [GeneratedRegex(
+        """(?<key>"(id_token|tokens?|purchaseToken|password)"\s*:?\s*)("(\\.|[^"])*"?|\[[^\]]*\]?|[^,}\s]+)""")]
     private static partial Regex SecretMember();
 }

@@ -46,7 +46,10 @@ public sealed partial class MainMenu : Node
     /// <summary>Listens to the user's state for the whole run, shown or not.</summary>
     public void OnUserAction(string? code, string? payload)
     {
-        if (code is User.ASSET_UPDATES or User.ACHIEVES_UPDATES)
+        // The items are counted only after their change has been announced.
+        if (code == User.ASSET_UPDATES)
+            Invoke(UpdateCounts, 0);
+        else if (code == User.ACHIEVES_UPDATES)
             UpdateCounts();
         else if (code == User.FULL_LOAD)
             UpdateUserData();
