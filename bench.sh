@@ -19,5 +19,5 @@ export DUVARLIN_SCREEN_FILE=$scratch/Xvfb_screen0 XDG_DATA_HOME=$scratch
 export DUVARLIN_PORT=$((20000 + RANDOM % 3000 * 4))
 export DUVARLIN_HTTP_PORT=$((DUVARLIN_PORT + 2))
 unset DBUS_SESSION_BUS_ADDRESS WAYLAND_DISPLAY
-xvfb-run -a -s "-screen 0 1280x1200x24 -noreset -fbdir $scratch" \
+xvfb-run -a -s "-screen 0 1280x1200x24 -noreset -nocursor -fbdir $scratch" \
   dotnet "$root/artifacts/bench/Duvarlin.Bench.dll" "$@"

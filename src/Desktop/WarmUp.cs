@@ -11,5 +11,6 @@ internal static class WarmUp
     {
         Task.Run(Font.Preload);
         Task.Run(() => Catalog.All);
+        Task.Run(HtmlPage.Preload);
     }
 }

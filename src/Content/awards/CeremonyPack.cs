@@ -29,8 +29,8 @@ internal sealed class CeremonyPack : IResourcePack
         catalog.AddCentred("Sprites/button_leaderboard_win_press", c => c.Stamp(Tokens.PaintChip, 0, 0, scale: 1.4f));
     }
 
-    private static void AddLight(ResourceCatalog catalog, string name, params Dye[] stops) => catalog.AddCentred(
-        $"Sprites/{name}", canvas => canvas.Fill(Circle(50), Dye.Radial(stops)), traits: SpriteTraits.None);
+    private static void AddLight(ResourceCatalog catalog, string name, params Dye[] stops) =>
+        catalog.AddCentred($"Sprites/{name}", canvas => canvas.Fill(Circle(50), Dye.Radial(stops)));
 
     private static void AddStage(ResourceCatalog catalog, string state, Dye face, Dye rim) =>
         catalog.AddSprite($"Sprites/tour/icon_tour_stage_{state}", 100, 68,

@@ -11,7 +11,7 @@ internal sealed class Tokens : IResourcePack
         Add(catalog, "icon_coins", PaintCoin);
         Add(catalog, "icon_points", PaintChip);
         Add(catalog, "icon_premium", PaintCrown);
-        Add(catalog, "logo", PaintMark);
+        Add(catalog, "logo", PaintMark, SpriteTraits.Slow);
     }
 
     /// <summary>A coin of radius 32 round the origin.</summary>
@@ -35,8 +35,9 @@ internal sealed class Tokens : IResourcePack
         canvas.Fill(Shape.Svg("M0-11L8 0L0 11L-8 0z"), 0xfaf8f4);
     }
 
-    private static void Add(ResourceCatalog catalog, string name, Action<SKCanvas> paint) =>
-        catalog.AddSprite($"Sprites/{name}", Side, Side, canvas => canvas.Stamp(paint, Side / 2, Side / 2 - 1));
+    private static void Add(
+        ResourceCatalog catalog, string name, Action<SKCanvas> paint, SpriteTraits traits = SpriteTraits.None) =>
+        catalog.AddSprite($"Sprites/{name}", Side, Side, c => c.Stamp(paint, Side / 2, Side / 2 - 1), traits);
 
     private static void PaintCrown(SKCanvas canvas)
     {

@@ -9,7 +9,7 @@ internal sealed class WelcomeArt : IResourcePack
 
     public void Register(ResourceCatalog catalog)
     {
-        catalog.AddSprite("Sprites/points_edge", Points * PointWidth, PointLength, PaintPoints);
+        catalog.AddSprite("Sprites/points_edge", Points * PointWidth, PointLength, PaintPoints, SpriteTraits.Slow);
         LineIcons.Add(catalog, "icon_refresh", "M39 28a16 16 0 1 1-3-15l4 5M41 7v12H29");
     }
 

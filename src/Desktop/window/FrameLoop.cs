@@ -10,16 +10,25 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
     // Slow frames are made up for; time that the machine spent asleep is not.
     private static readonly TimeSpan s_longestCatchUp = TimeSpan.FromSeconds(0.25);
 
+    // Waking up costs more than a step in which nothing happens. So once nothing has been touched or drawn for a
+    // while, the steps are taken three at a time. Input ends the doze at once.
+    private static readonly TimeSpan s_quietBeforeDozing = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan s_doze = 2 * s_step;
+
     public void Run(CancellationToken stop)
     {
         var clock = Stopwatch.StartNew();
-        var due = TimeSpan.Zero;
+        var (due, lastStir) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!stage.IsQuitting && !stop.IsCancellationRequested)
         {
+            var wake = due - lastStir > s_quietBeforeDozing ? due + s_doze : due;
+
             // SDL wakes up to a millisecond early, and would not sleep through the rest: hence the one more.
-            var left = (due - clock.Elapsed).TotalMilliseconds;
-            events.Pump(left > 0 ? (int)Math.Ceiling(left) + 1 : 0);
+            var left = (wake - clock.Elapsed).TotalMilliseconds;
+            var hadEvents = events.Pump(left > 0 ? (int)Math.Ceiling(left) + 1 : 0);
             var now = clock.Elapsed;
+            if (hadEvents)
+                lastStir = now;
             if (now < due)
                 continue;
 
@@ -30,7 +39,10 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
 
             events.FollowScene();
             if (stage.NeedsDraw && !window.IsMinimised)
+            {
                 window.Present(stage);
+                lastStir = now;
+            }
         }
     }
 }

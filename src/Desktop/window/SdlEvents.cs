@@ -10,12 +10,16 @@ internal sealed unsafe class SdlEvents(SdlWindow window, SdlDesktop desktop, Sta
     private readonly SdlKeyboard _keyboard = new(window, stage.Keyboard);
     private bool _keepsAwake;
 
-    /// <summary>Handles the events that have come, waiting at most that long for the first.</summary>
-    public void Pump(int milliseconds)
+    /// <summary>Handles the events that have come, waiting at most that long for the first. False if none did.</summary>
+    public bool Pump(int milliseconds)
     {
         SDL_Event next;
-        for (bool has = SDL_WaitEventTimeout(&next, milliseconds); has; has = SDL_PollEvent(&next))
+        if (!SDL_WaitEventTimeout(&next, milliseconds))
+            return false;
+        do
             Handle(next);
+        while (SDL_PollEvent(&next));
+        return true;
     }
 
     /// <summary>Tells the system what the scene now wants of it.</summary>

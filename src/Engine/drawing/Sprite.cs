@@ -11,7 +11,7 @@ public sealed class Sprite(string name, float width, float height, Action<SKCanv
     SpriteTraits traits = SpriteTraits.None, Insets border = default)
 {
     private const long MostDecodedPixels = 50_000_000;
-    private const long QuicklyDecodedPixels = 400 * 400;
+    private const long QuicklyDecodedPixels = 128 * 128;
     private const int PixelsInBand = 70_000;
 
     public string Name => name;

@@ -119,6 +119,7 @@ public sealed class SplashUI : Node
         {
             case Auth.AUTH_GOOGLE or Auth.AUTHORIZED:
                 Navigator.SwitchLoader(false);
+                Navigator.SwitchNetLoader(false);
                 Navigator.Show(MainUI.SCREEN_ID, true);
                 if (code == Auth.AUTHORIZED)
                     Ads.Init();

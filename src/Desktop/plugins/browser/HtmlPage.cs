@@ -34,6 +34,9 @@ internal sealed partial class HtmlPage : LinearLayout
 
     public event Action? PictureArrived;
 
+    /// <summary>Has the parser build its tables, which takes longer than a frame. Any thread.</summary>
+    public static void Preload() => new HtmlParser().ParseDocument("<h1>A</h1><p>b &amp; <a href=c>d</a>").Dispose();
+
     /// <summary>How far below the top the element with that id begins; 0 when there is none.</summary>
     public float DepthOf(string id) =>
         _anchors.TryGetValue(id, out var index) && index < Children.Count ? -Children[index].OffsetMax.Y : 0;
