@@ -25,7 +25,7 @@ internal sealed record TourFormat(Localized Title, GameType Type, int WinsNeeded
         Computer players take the free places.
         """,
         $"""
-        <b>На выбывание.</b> Выиграйте матч, чтобы пройти в следующий круг. Нужно побед в матче: {WinsNeeded}.
+        <b>На выбывание.</b> Выиграйте матч, чтобы пройти в следующий раунд. Нужно побед в матче: {WinsNeeded}.
 
         <b>Без ставок.</b> Вы платите только взнос, куба удвоения нет.
 
