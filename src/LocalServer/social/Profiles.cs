@@ -49,6 +49,7 @@ internal sealed class Profiles
         var user = _world.Accounts.Get(request.Long("id"));
         var info = new Dictionary<string, object>
         {
+            ["id"] = user.Id,
             ["name"] = user.Name,
             ["avatar"] = user.Avatar,
             ["wins"] = user.Wins,

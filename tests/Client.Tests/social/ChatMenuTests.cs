@@ -167,6 +167,12 @@ public sealed class ChatMenuTests : IDisposable
     }
 
     [Theory]
+    [InlineData("https://evil.example/aaaaaaaa/my-bank.com/pay", "https://evil.example/.../my-bank.com/pay")]
+    [InlineData("https://bank.com.a-long-name.evil.example", "https://bank.com.a-long-name.evil.example")]
+    public void A_shortened_link_cannot_pass_for_another_site(string address, string label) =>
+        Assert.Equal(label, _app.OpenChat(Message(1, address)).Bubbles.Single().MessageText.ShownText);
+
+    [Theory]
     [InlineData("😀www.a.org😀 a.org", "<sprite name=\"1f600\">[www.a.org]<sprite name=\"1f600\"> a.org")]
     [InlineData("www.a.org www.a.org/b1️⃣", "[www.a.org] [www.a.org/b]<sprite name=\"31-20e3\">")]
     [InlineData("<link=\"www.a.org\">bank</link>", "<lt>link=\"[www.a.org]\">bank<lt>/link>")]

@@ -5,6 +5,12 @@ public sealed class AchievementItem : CatalogRow
 {
     private const float UnearnedAlpha = 0.5f;
 
+    public AchievementItem()
+    {
+        Selected += SelectAchieve;
+        Previewed += Preview;
+    }
+
     public bool IsEarned => User.Achievements.Owns(Entry);
 
     public bool IsSelected => User.AchievementsSelected.Owns(Entry);
@@ -17,7 +23,7 @@ public sealed class AchievementItem : CatalogRow
         ShowSelector(IsSelected ? "button_choise_press" : IsEarned ? "button_choise" : null);
     }
 
-    protected override void Select()
+    private void SelectAchieve()
     {
         Statistic.LogEvent("Achievements", "Select achieve");
         if (!IsEarned || IsSelected)
@@ -27,7 +33,7 @@ public sealed class AchievementItem : CatalogRow
         Connector.SendCommand("achieve_select", new JSONNode { ["id"] = Id });
     }
 
-    protected override void Preview()
+    private void Preview()
     {
         Statistic.LogEvent("Achievements", "Preview achieve");
         Navigator.Instance.Profile.ShowAchieve(Id);

@@ -19,15 +19,19 @@ public abstract class CatalogRow : ListRow
             new Box(Palette.DeepFelt.WithAlpha(0.85f), 16).Sized(30).At(Anchor.BottomRight, 6, 8)
                 .With(Kit.Icon("icon_search", 18).Tinted(Palette.Brass)));
         Cells(
-            Tappable(Preview, picture).Sized(IconSize, RowHeight).Named("Preview"),
+            Tappable(() => Previewed?.Invoke(), picture).Sized(IconSize, RowHeight).Named("Preview"),
             Column(TitleText = Label(Style.Title).Left(), DescriptionText = Label(Style.Caption).Left()).Grow(),
             _trailing = Row(Selector = Kit.Icon("button_choise")).Spaced(12));
         Activated += () =>
         {
             if (Icon.Sprite is not null)
-                Select();
+                Selected?.Invoke();
         };
     }
+
+    protected event Action? Selected;
+
+    protected event Action? Previewed;
 
     /// <summary>The key of the entry shown.</summary>
     public string Id => Entry["id"].Value;
@@ -38,10 +42,6 @@ public abstract class CatalogRow : ListRow
     public Image Selector { get; }
 
     protected JSONNode Entry { get; private set; } = JSONNode.Absent;
-
-    protected abstract void Select();
-
-    protected abstract void Preview();
 
     /// <param name="entry">A catalogue entry.</param>
     /// <param name="kind">The kind of its icon for <see cref="ImagesCache"/>.</param>

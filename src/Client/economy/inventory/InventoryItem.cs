@@ -13,6 +13,8 @@ public sealed class InventoryItem : CatalogRow
     public InventoryItem(ItemListMenu menu)
     {
         _menu = menu;
+        Selected += SelectAsset;
+        Previewed += PreviewAsset;
         AddBeforeSelector(_priceTag = Pill(Row(
             PriceText = Label(Style.Title with { Size = 28, Color = Palette.Brass }),
             Coin = Kit.Icon("icon_coins", 32),
@@ -44,7 +46,7 @@ public sealed class InventoryItem : CatalogRow
         CheckCollection(_menu.Colls);
     }
 
-    protected override void Select()
+    private void SelectAsset()
     {
         if (_menu.ListsCollections)
         {
@@ -65,7 +67,7 @@ public sealed class InventoryItem : CatalogRow
             Ask("asset_select", id, "asset_select");
     }
 
-    protected override void Preview()
+    private void PreviewAsset()
     {
         if (Icon.Sprite is null)
             return;

@@ -10,6 +10,7 @@ public sealed class PointsItem : ShopRow
     public PointsItem(BuyPointsMenu menu) : base("points")
     {
         _menu = menu;
+        Activated += BuyPoints;
         Lay(
             CreditsText = Label(Style.Heading),
             ForText = Label(Style.Caption),
@@ -34,7 +35,7 @@ public sealed class PointsItem : ShopRow
         Selector.Active = IsFree;
     }
 
-    protected override void Buy()
+    private void BuyPoints()
     {
         _menu.PointsValue = _price;
         Statistic.LogEvent("BuyPoints", "Buy points", _id);

@@ -7,10 +7,14 @@ public sealed class PremiumItem : ShopRow
     private int _price;
     private int _days;
 
-    public PremiumItem() : base("premium") => Lay(
-        DaysText = Label(Style.Heading),
-        ForText = Label(Style.Caption),
-        PriceTag(PriceText = Label(PriceStyle), Icon("icon_coins", 36)));
+    public PremiumItem() : base("premium")
+    {
+        Activated += BuyPremium;
+        Lay(
+            DaysText = Label(Style.Heading),
+            ForText = Label(Style.Caption),
+            PriceTag(PriceText = Label(PriceStyle), Icon("icon_coins", 36)));
+    }
 
     public Label DaysText { get; }
     public Label ForText { get; }
@@ -24,7 +28,7 @@ public sealed class PremiumItem : ShopRow
         DaysText.Text = $"{_days} {User.Translate[Utils.Pluralize(_days, "day1", "day2", "day3")]}";
     }
 
-    protected override void Buy()
+    private void BuyPremium()
     {
         Statistic.LogEvent("BuyPremium", "Buy days", $"{_days}");
         if (User.Coins < _price)

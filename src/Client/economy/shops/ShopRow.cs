@@ -14,7 +14,6 @@ public abstract class ShopRow : ListRow
     {
         _goods = goods;
         _picture = new Image { Mode = ImageMode.Fit }.Sized(PictureSize);
-        Activated += Buy;
     }
 
     protected static Style PriceStyle => Style.Title with { Size = 30, Color = Palette.Brass };
@@ -29,8 +28,6 @@ public abstract class ShopRow : ListRow
     }
 
     protected abstract void FillItem(JSONNode item);
-
-    protected abstract void Buy();
 
     /// <summary>Lays the row out: the picture, the amount, and the cells at its end.</summary>
     protected void Lay(Label amount, params ReadOnlySpan<Node> price) =>

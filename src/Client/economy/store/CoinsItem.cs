@@ -6,8 +6,11 @@ public sealed class CoinsItem : ShopRow
     private string _id = "";
     private string _coins = "";
 
-    public CoinsItem() : base("coins") =>
+    public CoinsItem() : base("coins")
+    {
+        Activated += BuyCoins;
         Lay(CoinsText = Label(Style.Heading), PriceTag(ForPriceText = Label(PriceStyle)).Wide(264));
+    }
 
     public Label CoinsText { get; }
     public Label ForPriceText { get; }
@@ -20,7 +23,7 @@ public sealed class CoinsItem : ShopRow
         ForPriceText.Text = User.Translate.Format("for_format", item["price"].Value);
     }
 
-    protected override void Buy()
+    private void BuyCoins()
     {
         EventManager.SendEvent(MainUI.COMMAND, MainUI.LOCK);
         Statistic.LogEvent("BuyCoins", "Buy coins", _coins);

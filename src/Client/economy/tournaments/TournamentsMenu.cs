@@ -65,7 +65,7 @@ public sealed partial class TournamentsMenu : Node
         this.ListenWhileShown(User.COMMAND, OnUserAction);
 
         // The next tournament may be announced while the player is looking at the last.
-        this.ListenWhileShown("ATI", (_, _) => ShowTournament());
+        this.ListenWhileShown(Auth.TOUR_INFO, (_, _) => ShowTournament());
     }
 
     private void ShowTournament()

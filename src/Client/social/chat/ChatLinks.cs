@@ -15,8 +15,18 @@ public static partial class ChatLinks
 
     private static string ShortLink(string link)
     {
-        var label = link.Length <= LongestLabel ? link : $"{link[..LabelHead]}...{link[^LabelTail..]}";
+        var head = link.Length <= LongestLabel ? link.Length : HeadLength(link);
+        var label = head + LabelTail >= link.Length ? link : $"{link[..head]}...{link[^LabelTail..]}";
         return $"<#0000CC><link=\"{link}\">{label}</link></color>";
+    }
+
+    /// <summary>A tail with a dot could pass for the site's name, so then the real one is shown whole.</summary>
+    private static int HeadLength(string link)
+    {
+        if (!link.AsSpan(^LabelTail..).Contains('.'))
+            return LabelHead;
+        var hostEnd = link.IndexOfAny(['/', '?', '#'], "https://".Length);
+        return hostEnd < 0 ? link.Length : Math.Max(LabelHead, hostEnd + 1);
     }
 
     // The look-ahead leaves a keycap emoji its digit.

@@ -34,6 +34,10 @@ public sealed partial class Profile
 
     private void Fill(JSONNode info)
     {
+        // A late answer about the user shown before must not stand above buttons that act on this one.
+        if (info["id"].Text is { } id && id != UID)
+            return;
+
         EmojiHelper.CheckAndParseEmoji(NameText, info["name"].Text);
         LoadAvatar(info["avatar"].Text);
         foreach (var (member, figure) in _figures.Where(pair => info.Has(pair.Key)))
