@@ -1,0 +1,148 @@
+using Duvarlin.Client;
+
+namespace Duvarlin.Tests;
+
+public sealed class BoardInputTests
+{
+    private const string Opening = "0:2 5:-5 7:-3 11:5 12:-5 16:3 18:5 23:-2";
+    private const string Home = "0:-15 19:1 22:2 24:12";
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void TapsAndDragsMakeStepsFromEitherSeat(int seat, bool isFast)
+    {
+        using var rig = new BoardRig(seat: seat);
+        GameController.IsGameFast = isFast;
+        rig.Lay(Opening).Turn([3, 5], 0, 11, 16, 18);
+
+        rig.Tap(11);
+        Assert.Equal<byte>([14, 16, 19], rig.Board.Places.activeStepList.Order());
+        Assert.Equal(3, rig.Board.Curves.curves.Count);
+        rig.Tap(13).Tap(14);
+        Assert.False(rig.Board.Places.IsMyTurn);
+        rig.Offer(11, 14, 16).Drag(16, 21);
+
+        Assert.Equal([(11, 3), (16, 5)], rig.Steps);
+        Assert.Equal("0:2 5:-5 7:-3 11:4 12:-5 14:1 16:2 18:5 21:1 23:-2", rig.Position);
+        Assert.Equal(seat, rig.Board.Places[21].TopChip!.color);
+        Assert.Empty(rig.Board.Curves.curves);
+    }
+
+    [Fact]
+    public void ASecondTapDropsTheSelectionAndLightsTheSourcesAgain()
+    {
+        using var rig = new BoardRig().Lay(Opening).Turn([3, 5], 0, 11);
+        int?[] Glows() => [rig.Board.Places[0].TopChip!.Glow, rig.Board.Places[11].TopChip!.Glow];
+
+        rig.Tap(11);
+        Assert.Equal([null, Chip.SelectedGlow], Glows());
+        rig.Tap(11);
+        Assert.Equal([Chip.HintGlow, Chip.HintGlow], Glows());
+        Assert.Empty(rig.Board.Curves.curves);
+    }
+
+    [Fact]
+    public void WithoutHintsTheRuleStillDecidesWhereATapGoes()
+    {
+        using var rig = new BoardRig { IsStepsHightlighted = false }.Lay("9:-15 21:14 22:1").Turn([3, 1], 21, 22);
+
+        // The own bar lies three pips past point 22 by its index.
+        rig.Tap(22).Tap(BoardIndex.OwnBar).Tap(22).Tap(20).Tap(22);
+        Assert.Empty(rig.Board.Curves.curves);
+        rig.Tap(23);
+
+        Assert.Equal([(22, 1)], rig.Steps);
+    }
+
+    [Fact]
+    public void ACheckerEntersFromTheBarAndHitsByATapOnTheBlot()
+    {
+        using var rig = new BoardRig().Lay("1:-1 5:-14 11:14 25:1").Turn([2, 6], BoardIndex.OwnBar);
+
+        rig.Drag(11, 13).Tap(BoardIndex.OwnBar).Tap(1);
+        rig.Board.Chips.isCheckMoves = false;
+        rig.Board.Chips.MoveFromTo(1, BoardIndex.OpponentBar, false, false);
+
+        Assert.Equal([(BoardIndex.OwnBar, 2)], rig.Steps);
+        Assert.Equal("-2:-1 1:1 5:-14 11:14", rig.Position);
+    }
+
+    [Fact]
+    public void CheckersAreBorneOffByTapByDragAndByDoubleTap()
+    {
+        using var rig = new BoardRig().Lay(Home).Turn([6, 6, 6, 6], 19);
+
+        rig.Tap(19).Tap(BoardIndex.OwnTray).Offer(22);
+        rig.Hold(rig.At(22), rig.At(BoardIndex.OwnTray));
+        Assert.True(rig.Board.Outs[Out.Own].IsLit);
+        rig.Release(rig.At(BoardIndex.OwnTray)).Offer(22).DoubleTap(22);
+
+        Assert.Equal([(19, 6), (22, 6), (22, 6)], rig.Steps);
+        Assert.Equal("0:-15 24:15", rig.Position);
+        Assert.Equal(15, rig.Board.Outs.Descendants().OfType<OutChip>().Count());
+    }
+
+    [Fact]
+    public void ADoubleTapStepsOnlyWhenItCanMeanOneThing()
+    {
+        using var rig = new BoardRig().Lay(Opening).Turn([3, 5], 11).DoubleTap(11);
+        Assert.Empty(rig.Steps);
+
+        rig.Drag(11, 14).Offer(11, 16).DoubleTap(8).DoubleTap(16);
+        rig.Turn([4], 11).DoubleTap(8);
+
+        Assert.Equal([(11, 3), (16, 5), (11, 4)], rig.Steps);
+    }
+
+    [Fact]
+    public void NoGestureMovesACheckerThatWasNotOffered()
+    {
+        const string Race = "18:-15 20:14 22:1";
+        using var rig = new BoardRig().Lay(Race).Turn([2, 6]);
+
+        foreach (var source in new[] { 18, 22 })
+            rig.Tap(source).Tap(BoardIndex.OwnTray).DoubleTap(source).Drag(source, BoardIndex.OwnTray);
+        rig.Tap(20).Tap(22);
+
+        Assert.Equal(Race, rig.Position);
+    }
+
+    [Fact]
+    public void ADropThatTheServerWouldRefuseGlidesHome()
+    {
+        using var rig = new BoardRig().Lay(Opening).Turn([3, 5], 11, 16);
+        var home = rig.At(11);
+        rig.Avail[3] = [BoardIndex.ToSlot(16)];
+
+        rig.Drag(11, 14).Drag(11, BoardIndex.OwnTray);
+        rig.Hold(home, rig.At(16)).Board.Places.DenideDrag();
+        rig.Release(rig.At(16));
+
+        Assert.Equal((Opening, home), (rig.Position, rig.At(11)));
+    }
+
+    [Fact]
+    public void ASlowClickOnATallStackIsNoMove()
+    {
+        using var rig = new BoardRig(GameController.LongGame).Lay("0:15 13:-15").Turn([6, 6, 6, 6], 0);
+
+        rig.Hold(rig.At(0), rig.At(0) + Vector2.One).Release(rig.At(0));
+
+        Assert.Contains((byte)18, rig.Board.Places.activeStepList);
+        Assert.Empty(rig.Steps);
+    }
+
+    [Theory]
+    [InlineData(9, 13)]
+    [InlineData(6, 10)]
+    public void ADropOnTheTipOfATallStackJoinsIt(int tall, int expected)
+    {
+        using var rig = new BoardRig().Lay($"0:-15 9:{15 - tall} 13:{tall}").Turn([1, 4], 9);
+        var pastTheMiddle = rig.Board.ToScreen(new Vector2(rig.Board.Places[13].LocalPosition.X, 50));
+
+        rig.Hold(rig.At(9), pastTheMiddle).Release(pastTheMiddle);
+
+        Assert.Equal([(9, expected - 9)], rig.Steps);
+    }
+}
