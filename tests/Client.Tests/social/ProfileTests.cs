@@ -21,6 +21,7 @@ public sealed class ProfileTests : IDisposable
     {
         Show(7, Profile.FromCharts, new { name = "First", wins = 987, t_gold = 1 });
         Show(8, Profile.FromCharts, new { name = Name });
+        Server.Send("user_info", new { id = 7, name = "First", wins = 987 });
         Assert.False(_app.Shows("987") || Panel.Medals[0].IsShown || Panel.LeftButton.IsShown);
 
         _app.Tap(Panel.RightButton);
