@@ -51,6 +51,7 @@ public sealed class ChartsMenu : Node
     public void SetTop()
     {
         IsTop = !IsTop;
+        MainUI.Head?.SwitchTop(true);
         Reload();
     }
 
