@@ -5,6 +5,7 @@ public static class Statistic
 {
     private const string EngineBackEnd = "engine";
     private const string SdkBackEnd = "sdk";
+    private const int KeptAtEachEnd = 4000;
 
     /// <summary>Every line of the debug log and every error report, on the reporter's thread.</summary>
     public static event Action<string>? Logged;
@@ -37,7 +38,7 @@ public static class Statistic
     /// </summary>
     public static void LogException(string description, string stack = "", bool isFatal = false)
     {
-        description = Redaction.Apply(isFatal ? "IS FATAL! " + description : description);
+        description = Abridge(Redaction.Apply(isFatal ? "IS FATAL! " + description : description));
         Analytics.Report(SdkBackEnd, "error", description, new Dictionary<string, object>
         {
             ["Stack"] = Redaction.Apply(stack),
@@ -85,4 +86,8 @@ public static class Statistic
         });
         Analytics.Report(EngineBackEnd, "revenue", productId, sale);
     });
+
+    // A report may quote a line of megabytes, which would push all else out of the log. Its stack is at the end.
+    private static string Abridge(string text) =>
+        text.Length <= 2 * KeptAtEachEnd ? text : $"{text[..KeptAtEachEnd]} … {text[^KeptAtEachEnd..]}";
 }

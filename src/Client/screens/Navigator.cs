@@ -52,8 +52,8 @@ public sealed partial class Navigator : Node
         if (!Instance._isCanGoBack)
             return;
         Instance.Announce(BACK);
-        // The game screen decides on the event itself.
-        if (IsAtTable)
+        // The game screen decides on the event itself, and from the screens before the log-in no way leads back.
+        if (!Instance.MainSreen.Active)
             return;
         var stack = Instance._stack;
         if (stack.Count >= 2)

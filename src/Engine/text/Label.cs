@@ -3,6 +3,9 @@ namespace Duvarlin.Engine;
 /// <summary>A text in a rectangle. It is shaped and laid out only when it changes.</summary>
 public class Label(string text = "") : Graphic
 {
+    /// <summary>More is not shown. No screen holds as much, and a stranger's megabyte would stall the frame.</summary>
+    public const int MostCharacters = 10_000;
+
     private const float DefaultLeastShare = 0.65f;
 
     private ShapedText? _shaped;
@@ -65,7 +68,11 @@ public class Label(string text = "") : Graphic
     protected override float Overhang => BestFit && Size.X > 0 ? FontSize : float.PositiveInfinity;
 
     private ShapedText Shaped =>
-        _shaped ??= new ShapedText(Rich ? MarkupParser.Parse(Text, FontSize) : new StyledText(Text), Font);
+        _shaped ??= new ShapedText(Rich ? MarkupParser.Parse(Head, FontSize) : new StyledText(Head), Font);
+
+    private string Head => Text.Length <= MostCharacters
+        ? Text
+        : Text[..(char.IsLowSurrogate(Text[MostCharacters]) ? MostCharacters - 1 : MostCharacters)];
 
     /// <summary>The target of the link under a screen point, or null.</summary>
     public string? LinkAt(Vector2 screenPoint) => Layout.LinkAt(ToLayout(screenPoint));

@@ -27,6 +27,11 @@ public static partial class Auth
             case "user_not_found":
                 ProcessAuthWithNoUser();
                 break;
+            case "not_authorized" when User.IsFullLoad:
+                // The server has logged him out, for another window say, and he has asked for something in this one.
+                Connector.Stop();
+                Connector.Reconnect();
+                break;
             case "captcha_not_queried":
                 Announce(CAPTCHA_NQ);
                 break;

@@ -15,7 +15,8 @@ public static partial class User
         {
             var clock = _clock;
             var passed = Time.Clock.GetElapsedTime(clock.TakenAt);
-            return clock.Value.AddSeconds(Math.Floor(passed.TotalSeconds));
+            var toTheEndOfTime = System.DateTime.MaxValue - clock.Value;
+            return passed < toTheEndOfTime ? clock.Value.AddSeconds(Math.Floor(passed.TotalSeconds)) : clock.Value;
         }
         private set => _clock = new(value, Time.Clock.GetTimestamp());
     }

@@ -103,6 +103,7 @@ public static class Ads
             return;
 
         var answer = JSONNode.Parse(data);
-        MainRunner.InvokeAsync(() => _callback?.Invoke(answer["time"].Text, answer["count"].AsInt));
+        MainRunner.InvokeAsync(() =>
+            Guard.Run("Ads OnAdValidate: ", () => _callback?.Invoke(answer["time"].Text, answer["count"].AsInt)));
     });
 }

@@ -7,7 +7,9 @@ public sealed partial class GameController
 {
     /// <summary>The server's last position, until a step makes it out of date.</summary>
     private TypedJson? _lastTable;
-    private TypedJson? _lastPenalty;
+
+    /// <summary>The pips that each seat is charged.</summary>
+    private int[]? _lastPenalty;
     private (int Seat, TypedJson Dice)? _lastRolls;
     private Routine? _boardCheck;
     private Routine? _restoreCheck;
@@ -42,9 +44,11 @@ public sealed partial class GameController
 
     private void OnPenalty(TypedJson penalty)
     {
-        _lastPenalty = penalty;
+        _lastPenalty = BySeat(penalty);
         ShowStepsAndPenalty();
     }
+
+    private static int[] BySeat(TypedJson? numbers) => [.. Seats.Select(seat => numbers?.Find(Key(seat))?.AsInt ?? 0)];
 
     private IEnumerator CheckBoard()
     {
@@ -68,7 +72,7 @@ public sealed partial class GameController
         foreach (var seat in Seats)
         {
             var steps = UserAt(seat) == null ? 0 : chipController.CalcStepsToEnd(seat);
-            ui.Seats[seat].Avatar.SetSteps(steps, _lastPenalty?.Find(Key(seat))?.AsInt ?? 0);
+            ui.Seats[seat].Avatar.SetSteps(steps, _lastPenalty?[seat] ?? 0);
         }
     }
 }

@@ -80,14 +80,14 @@ public sealed partial class GameController
         Invoke(Rolls, OpeningDiceDelay);
     }
 
-    private void Rolls()
+    private void Rolls() => Guard.Run("GameController Rolls: ", () =>
     {
         if (_isRolls || _wasRoll)
             return;
 
         ui.Dices.Rolls(r1, r2, Math.Max(position, 0));
         Invoke(HideDicesDelay, OpeningDiceTime);
-    }
+    });
 
     private void HideDicesDelay() => ui.Dices.Hide(false);
 

@@ -34,7 +34,7 @@ public sealed partial class GameController
         if (_isRejoinGame)
             Resume();
 
-        _lastPenalty = game.Find("penalty");
+        _lastPenalty = BySeat(game.Find("penalty"));
         RestoreRoll(game.Find("roll"));
         SetBalance(User.Points);
         ui.UpdateBank(game["bank"].AsInt);

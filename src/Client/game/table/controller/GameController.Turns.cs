@@ -51,7 +51,7 @@ public sealed partial class GameController
     {
         _mode = _currentMode = Mode.Unknown;
         _wasRoll = _isRolls = _isDicesOnBoard = _isLockHightlight = _isCutOff = false;
-        _lastTable = _lastPenalty = null;
+        (_lastTable, _lastPenalty) = (null, null);
         _lastTurn = null;
         _resumedRoll = null;
         _slots = [];
