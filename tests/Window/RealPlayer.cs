@@ -79,6 +79,22 @@ internal sealed class RealPlayer
         ClickAt(Read(() => MiddleOf(find()!)));
     }
 
+    /// <summary>A click that goes past the X server, where a killed story would leave the button held down.</summary>
+    public void Tap(Func<Node?> find, [CallerArgumentExpression(nameof(find))] string what = "")
+    {
+        var point = Vector2.Zero;
+        Until(() => find() is { } node && CanBeTouched(node) && Touch(node), what);
+        Do(() => Stage.Current.Touch.Release(point));
+
+        bool Touch(Node node)
+        {
+            Stage.Current.Touch.Press(point = MiddleOf(node));
+            return true;
+        }
+    }
+
+    public void Tap(string name) => Tap(() => Find(name), name);
+
     /// <summary>Clicks a point of the device's screen.</summary>
     public void ClickAt(Vector2 point) => Xdotool([.. MoveTo(point), "click", "1"]);
 

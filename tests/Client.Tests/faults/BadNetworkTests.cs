@@ -14,7 +14,7 @@ public sealed class BadNetworkTests
 
     public static TheoryData<int, int> Runs => Seeded.Runs([GameController.LongGame, GameController.ShortGame]);
 
-    private static bool IsAnnsGo => IsAtRest && (CanThrow || CanStep || !Controller.IsGameStart);
+    private static bool IsAnnsGo => !Controller.IsGameStart || (IsAtRest && (CanThrow || CanStep));
 
     [Theory]
     [MemberData(nameof(Runs))]
@@ -23,25 +23,34 @@ public sealed class BadNetworkTests
         using var live = new LiveTable(seed, isRelayed: true);
         var (app, ann, random) = (live.App, live.Ann, new Random(seed));
         live.LetBobTakeHisTime(games: int.MaxValue, seed);
-        live.Sit(seed % 2, (GameType)type, cube: true);
 
         for (var failures = 0; failures < Failures;)
         {
+            if (!Navigator.IsAtTable)
+                live.Sit(seat: 1, (GameType)type, cube: true);
             ann.GetReady();
             while (Controller.IsGameStart)
             {
-                var isFailing = failures < Failures && live.Table.Phase == Phase.Playing;
-                if (isFailing)
+                if (failures < Failures && live.Table.Phase == Phase.Playing)
+                {
                     failures += FailAndReturn(live, random);
-                if (isFailing && Controller.IsGameStart)
                     live.AssertTableIsTheServers();
+                }
+
                 ann.Act();
             }
+
+            // A game that ends while she is away costs her the seat.
+            app.Until(() => Ui.ReadyButton.IsShown || IsTurnedAway(app));
+            if (IsTurnedAway(app))
+                app.Answer(0);
         }
 
-        app.Until(() => Ui.ReadyButton.IsShown);
         Assert.Equal(live.Server.Run(world => world.Accounts.Get(long.Parse(User.UID)).Points), User.Points);
     }
+
+    private static bool IsTurnedAway(App app) =>
+        Navigator.Instance.Dialog.Active && app.Shows(User.Translate["game_not_found"]);
 
     /// <summary>Returns how often the connection failed.</summary>
     private static int FailAndReturn(LiveTable live, Random random)
@@ -78,7 +87,7 @@ public sealed class BadNetworkTests
             rejoins = 0;
         }
 
-        app.Until(() => rejoins > 0);
+        app.Until(() => rejoins > 0 || IsTurnedAway(app));
         app.Step(4);
         app.Until(() => IsAnnsGo);
         return failsAgain ? 2 : 1;

@@ -7,6 +7,9 @@ internal static class Escape
 {
     private const float LongestSeconds = 240;
 
+    private static readonly string[] s_closers =
+        ["CloseProfile", "ClosePreview", "CancelMarkButton", "CloseButton", "DontShowButton", "CloseUsersButton"];
+
     /// <summary>Fails unless presses alone lead to the inventory, filled by the server, and back to the menu.</summary>
     public static void ProveUnlocked(this App app)
     {
@@ -34,25 +37,25 @@ internal static class Escape
     {
         if (app.Stage.IsQuitting)
             app.Restart();
-        else if (Navigator.Instance.Dialog.Active && app.Stage.Keyboard.Focus is not Desktop.Cover)
+        else if (app.All<Desktop.Cover>().Count > 0)
+            app.Tap(app.IsShown("CloseAd") ? "CloseAd" : "CancelPurchase");
+        else if (Navigator.Instance.Dialog.Active)
             app.Answer(app.IsShown("DialogButton1") ? 1 : 0);
-        else if (Navigator.Instance.Loader.Active && app.Stage.Keyboard.Focus is not Desktop.Cover)
+        else if (Navigator.Instance.Loader.Active)
             app.Wait(1);
-        else if (Array.Find(Closers, app.IsShown) is { } closer && attempt % 2 == 0)
+        else if (Array.Find(s_closers, app.IsShown) is { } closer && attempt % 2 == 0)
             app.Tap(closer);
-        else if (Navigator.currentScreen == FirstUI.SCREEN_ID)
+        else if (Navigator.Instance.FirstScreen.IsShown)
             Register(app);
-        else if (Navigator.currentScreen == GameUI.SCREEN_ID)
+        else if (Navigator.Instance.GameScreen.IsShown)
             app.Tap("ExitButton");
-        else if (Navigator.currentScreen == MainMenu.SCREEN_ID && menuButton is not null)
+        else if (menuButton is not null && app.IsShown(menuButton))
             app.Tap(menuButton);
         else if (attempt % 3 == 0 && app.IsShown("ProfileButton"))
             app.Tap("ProfileButton");
         else
             app.Press(Key.Back);
     }
-
-    private static string[] Closers => ["CloseProfile", "ClosePreview", "CancelMarkButton", "CloseButton", "DontShowButton", "CloseUsersButton"];
 
     private static void Register(App app)
     {

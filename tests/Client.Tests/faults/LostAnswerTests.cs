@@ -38,6 +38,20 @@ public sealed class LostAnswerTests
     }
 
     [Fact]
+    public void APlayerWhoWasLoggedOutIsLoggedInAgainOnlyWhenHeAsksForSomething()
+    {
+        using var server = new TestServer();
+        using var app = App.OnLocalServer(server);
+        var otherWindow = server.LogIn(User.Token!);
+        app.Wait(60);
+        otherWindow.ExpectNo("alert");
+
+        app.ProveUnlocked();
+
+        otherWindow.Expect("alert");
+    }
+
+    [Fact]
     public void TheSplashOffersToTryAgainThoughANoticeHasTakenItsLoaderAway()
     {
         using var app = App.Scripted(arrange: server => server.AnswersLogIn = false);

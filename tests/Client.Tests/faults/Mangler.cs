@@ -14,7 +14,9 @@ internal sealed class Mangler(Random random, string web)
     private const int HugeList = 2000;
 
     private static readonly string[] s_mistyped =
-        ["null", "true", "false", "0", "1.5", "\"\"", "\"null\"", "\"x\"", "[]", "{}", "[null]", "[[1]]", """{"en":5}"""];
+    [
+        "null", "true", "false", "0", "1.5", "\"\"", "\"null\"", "\"x\"", "[]", "{}", "[null]", "[[1]]", "{\"en\":5}",
+    ];
 
     private static readonly string[] s_numbers =
     [

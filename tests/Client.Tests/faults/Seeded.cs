@@ -2,7 +2,7 @@ namespace Duvarlin.Tests;
 
 internal static class Seeded
 {
-    /// <summary>Each case with each of the <see cref="FaultSeeds"/>, which so become part of a failed test's name.</summary>
+    /// <summary>Each case with each of the <see cref="FaultSeeds"/>, which a failed test's name then tells.</summary>
     public static TheoryData<T, int> Runs<T>(IEnumerable<T> cases)
     {
         var runs = new TheoryData<T, int>();

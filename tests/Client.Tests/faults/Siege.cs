@@ -48,7 +48,7 @@ internal sealed class Siege
         _relay.Rewrite = line => line;
     }
 
-    /// <summary>Sends a spoilt line that nobody asked for, in pieces. Now and then a drawing or a tap follows.</summary>
+    /// <summary>Sends a spoilt line that nobody asked for, in pieces. A drawing or a tap may follow.</summary>
     public void Inject(string sample)
     {
         Watch();

@@ -19,6 +19,13 @@ public sealed class LabelTests : IDisposable
     public void TagsAreObeyedAndAnythingElseIsShown(string markup, string shown) =>
         Assert.Equal(shown, new Label(markup) { Rich = true }.ShownText);
 
+    [Fact]
+    public void AnEndlessTextIsCutBetweenTwoCharacters()
+    {
+        var head = new string('a', Label.MostCharacters - 1);
+        Assert.Equal(head, new Label($"{head}🎲{new string('b', 1 << 24)}").ShownText);
+    }
+
     [Theory]
     [InlineData("<color=#ff0000>red</color>")]
     [InlineData("<<b>b><lt><sprite name=\"1f600\"></link>")]

@@ -26,7 +26,7 @@ internal sealed class Books : IDisposable
 
     public List<string> Orders => _db.Query($"SELECT id FROM orders", row => row.Text("id"));
 
-    /// <summary>The file is sound, every balance is the sum of its changes, and no stake or purchase is half done.</summary>
+    /// <summary>The file is sound, balances match the ledger, and no stake or purchase is half done.</summary>
     public static void Audit()
     {
         using var books = new Books();
@@ -39,9 +39,9 @@ internal sealed class Books : IDisposable
             return;
 
         Drills.Expect(0, db.Number($"""
-            SELECT COUNT(*) FROM accounts
-            WHERE coins != (SELECT TOTAL(amount) FROM ledger WHERE account = accounts.id AND currency = {Currency.Coins})
-                OR points != (SELECT TOTAL(amount) FROM ledger WHERE account = accounts.id AND currency = {Currency.Points})
+            SELECT COUNT(*) FROM accounts a
+            WHERE coins != (SELECT TOTAL(amount) FROM ledger WHERE account = a.id AND currency = {Currency.Coins})
+                OR points != (SELECT TOTAL(amount) FROM ledger WHERE account = a.id AND currency = {Currency.Points})
             """), "balances that differ from their ledger");
         Drills.Expect(
             -db.Number($"SELECT SUM(amount) FROM ledger WHERE reason IN ('stake', 'win', 'stake_returned')"),

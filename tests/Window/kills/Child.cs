@@ -26,8 +26,7 @@ internal sealed class Child : IDisposable
     public IEnumerable<string> Said => _said;
 
     /// <summary>The service alone, on the database and the ports that a window would use.</summary>
-    public static Child Server() => new(
-        "duvarlin.dll", "server", "--port", $"{Desktop.ServiceHost.Port}", "--http-port", $"{Desktop.ServiceHost.HttpPort}");
+    public static Child Server() => new("duvarlin.dll", "server");
 
     /// <summary>A window in which one of the <see cref="Stories"/> is played.</summary>
     public static Child Story(string name, string folder) => new("Duvarlin.Window.dll", name, folder);
@@ -43,7 +42,7 @@ internal sealed class Child : IDisposable
         bool HasSaid() => _said.Any(line => line.StartsWith(start, StringComparison.Ordinal));
     }
 
-    /// <summary>Kills it after a random time of up to that many milliseconds. It must not have ended by itself.</summary>
+    /// <summary>Kills it after up to that many milliseconds. It must not have ended by itself.</summary>
     public void KillWithin(int milliseconds, Random random)
     {
         if (_process.WaitForExit(random.Next(milliseconds)))

@@ -35,7 +35,10 @@ internal sealed partial class Diary : Node
 
     /// <summary>The values of one kind among the lines that windows have printed.</summary>
     public static List<string> Entries(IEnumerable<string> lines, string what) =>
-        [.. lines.Where(line => line.StartsWith($"{Mark}{what} ", StringComparison.Ordinal)).Select(line => line.Split(' ', 3)[2])];
+    [
+        .. lines.Where(line => line.StartsWith($"{Mark}{what} ", StringComparison.Ordinal))
+            .Select(line => line.Split(' ', 3)[2]),
+    ];
 
     protected override void Awake() => Tell(Loaded, $"{_count}");
 

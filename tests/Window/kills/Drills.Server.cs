@@ -105,8 +105,8 @@ internal static partial class Drills
         private void Deal(Customer[] players)
         {
             var (winner, loser) = (players[Wins % 2], players[1 - Wins % 2]);
-            var table = winner.Send("create", new { type = 2, password = "0421", bet = 100, cube = false, fast = false })
-                .Await("game").Long("id");
+            var settings = new { type = GameType.Short, password = "0421", bet = 100, cube = false, fast = false };
+            var table = winner.Send("create", settings).Await("game").Long("id");
             loser.Send("join", new { id = table, password = "0421" }).Await("game_ready");
             winner.Send("ready");
             loser.Send("ready").Await("pay");
@@ -118,7 +118,7 @@ internal static partial class Drills
 
         private void Buy(Customer buyer)
         {
-            var order = new JsonObject { ["product"] = $"com.tessavo.qv.coins.{CoinsPerPurchase}", ["buyer"] = buyer.Id };
+            var order = new { product = $"com.tessavo.qv.coins.{CoinsPerPurchase}", buyer = buyer.Id };
             var till = new Uri(new Uri(ServiceHost.ConfigUrl), "/store/pay");
             using var answer = s_http.PostAsJsonAsync(till, order).GetAwaiter().GetResult();
             _unconfirmed = JsonNode.Parse(answer.Content.ReadAsStream())!;

@@ -36,16 +36,16 @@ internal static partial class Drills
     }
 
     /// <summary>No secret stands in a file below the folder, or in what the processes have printed.</summary>
-    private static void ExpectUnreadable(IReadOnlyCollection<string> secrets, string folder, IEnumerable<string> printed)
+    private static void ExpectUnreadable(HashSet<string> secrets, string folder, IEnumerable<string> printed)
     {
         var texts = Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .Select(file => (Place: file, Bytes: File.ReadAllBytes(file)))
             .Append((Place: "the output", Bytes: Encoding.UTF8.GetBytes(string.Join('\n', printed))));
+        var forms = secrets.SelectMany(FormsOf).ToList();
         foreach (var (place, bytes) in texts)
-        {
-            var forms = secrets.SelectMany(secret =>
-                new[] { Encoding.UTF8.GetBytes(secret), Encoding.Unicode.GetBytes(secret), Convert.FromHexString(secret) });
-            Expect(false, forms.Any(form => bytes.AsSpan().IndexOf(form) >= 0), $"a token in {place}");
-        }
+            Expect(false, forms.Exists(form => bytes.AsSpan().IndexOf(form) >= 0), $"a token in {place}");
     }
+
+    private static byte[][] FormsOf(string secret) =>
+        [Encoding.UTF8.GetBytes(secret), Encoding.Unicode.GetBytes(secret), Convert.FromHexString(secret)];
 }

@@ -13,23 +13,23 @@ internal static partial class Stories
         Resume(player);
         while (true)
         {
-            player.Click(() => IsFree ? Shown<CoinsItem>().MaxBy(row => row.ScreenPosition.Y) : null);
+            player.Tap(() => IsFree ? Shown<CoinsItem>().MaxBy(row => row.ScreenPosition.Y) : null);
             player.Until(() => Find("ConfirmPurchase") is not null);
             Diary.Tell(Diary.Busy);
-            player.Click("ConfirmPurchase");
+            player.Tap("ConfirmPurchase");
             player.Until(() => IsFree && Diary.UnfinishedOrders.Count == 0);
         }
     }
 
+    /// <summary>Puts a stake on a table of the house's.</summary>
     public static void KeepPlaying(RealPlayer player)
     {
         Resume(player);
         player.Do(MainMenu.QuickGame);
-        player.Click("ReadyButton");
+        player.Tap("ReadyButton");
         player.Until(() => TableView.Controller.IsGameStart);
         Diary.Tell(Diary.Busy);
-        while (true)
-            PlayTurn(player);
+        Thread.Sleep(Timeout.Infinite);
     }
 
     /// <summary>Is led back to the running game unasked, and stays there.</summary>
@@ -47,11 +47,16 @@ internal static partial class Stories
         player.Do(Diary.Open);
         player.Until(() => User.IsFullLoad || Navigator.currentScreen == FirstUI.SCREEN_ID);
         if (!player.Read(() => User.IsFullLoad))
-            Register(player);
+        {
+            player.Do(() => Navigator.Instance.FirstScreen.NameText.Text = Name);
+            player.Tap("DoneButton");
+            ReachMainMenu(player);
+        }
+
         if (player.Read(() => Settings.Load("last_game_id") != "" || Navigator.Instance.Dialog.Active))
         {
             player.Until(() => Reads(User.Translate["game_not_found"]));
-            player.Click("DialogButton0");
+            player.Tap("DialogButton0");
             player.Until(() => Navigator.currentScreen == OpensMenu.SCREEN_ID && IsFree);
         }
 
