@@ -40,7 +40,7 @@ internal sealed class WindowedGame : IDisposable
                 Audio = new SdlAudio(),
                 Analytics = analytics,
                 Shell = context.Shell,
-                IsNetworkReachable = () => options.NeedsNoNetwork || NetworkInterface.GetIsNetworkAvailable(),
+                IsNetworkReachable = () => options.NeedsNoNetwork || HasNetwork(),
                 CachePath = folder.Subfolder("cache"),
                 Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 ConfigUrls = [.. Enumerable.Repeat(options.Config?.AbsoluteUri ?? ServiceHost.ConfigUrl, Mirrors)],
@@ -82,6 +82,13 @@ internal sealed class WindowedGame : IDisposable
             throw new StartupException($"cannot read the data folder: {e.Message}");
         }
     }
+
+    // Tunnels and containers often leave their state unknown, and a doubt must not keep a player out.
+    private static bool HasNetwork() => NetworkInterface.GetAllNetworkInterfaces().Any(adapter => adapter is
+    {
+        NetworkInterfaceType: not NetworkInterfaceType.Loopback,
+        OperationalStatus: OperationalStatus.Up or OperationalStatus.Unknown,
+    });
 
     private T Own<T>(T owned) where T : IDisposable
     {
