@@ -97,6 +97,10 @@ internal sealed partial class App
         User.Token = token;
         Until(() => User.IsFullLoad && Navigator.currentScreen == MainMenu.SCREEN_ID);
         Until(() => !Navigator.Instance.Loader.Active && !Navigator.Instance.NetLoader.Active);
+
+        // The main screen starts a frame after it is shown, and then sends the device's push token.
+        Until(() => Settings.Load("push_token") != "");
+        Settle();
         return this;
     }
 

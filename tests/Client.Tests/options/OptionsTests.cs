@@ -25,6 +25,7 @@ public sealed class OptionsTests
         Assert.Equal(MainMenu.SCREEN_ID, Navigator.currentScreen);
         app.Restart();
         app.Until(() => User.IsFullLoad && !Navigator.Instance.Loader.Active && !Navigator.Instance.NetLoader.Active);
+        app.Step();
 
         Assert.Equal(("Անի", "hy", 0), (User.Name, User.Language, SoundManager.Volume));
         Assert.NotEmpty(User.AvatarUrl!);
