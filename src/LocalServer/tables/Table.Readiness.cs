@@ -59,11 +59,18 @@ internal sealed partial class Table
     private void StopCountdown()
     {
         TellPlayers("btn_ready_off");
-        foreach (var seat in Seats.Where(seat => seat.IsReady))
-        {
-            seat.IsReady = false;
-            Tell("ready_off", new { id = seat.Index });
-        }
+        foreach (var seat in Seats)
+            WithdrawReady(seat);
+    }
+
+    /// <summary>Also on losing the connection: no stake is taken from a player who is known to be away.</summary>
+    private void WithdrawReady(Seat seat)
+    {
+        if (!seat.IsReady)
+            return;
+
+        seat.IsReady = false;
+        Tell("ready_off", new { id = seat.Index });
     }
 
     private void DismissThoseNotReady()

@@ -47,6 +47,7 @@ internal sealed partial class Table
         {
             seat.Line = null;
             Tell("p_off", new { id = seat.Index });
+            WithdrawReady(seat);
             if (Phase == Phase.Waiting)
                 PrepareGame();
         }

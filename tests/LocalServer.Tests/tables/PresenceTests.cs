@@ -151,6 +151,16 @@ public class PresenceTests : TableFixture
         Assert.Equal([Bob.Id], winners);
     }
 
+    [Fact]
+    public void No_game_starts_for_a_player_who_was_ready_and_has_hung_up()
+    {
+        Bob.Join(Ann.Create());
+        Ann.Send("ready").Dispose();
+        Assert.Equal(0, Bob.Expect("ready_off").Int("id"));
+
+        Bob.Send("ready").ExpectNo("pay");
+    }
+
     private List<long> OpenMatch(int winsNeeded)
     {
         var winners = new List<long>();
