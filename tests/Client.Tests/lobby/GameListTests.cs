@@ -143,6 +143,16 @@ public sealed class GameListTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Full_games_are_asked_for_and_marked_when_the_setting_says_so()
+    {
+        Settings.Save("show_full_games", true);
+        Open("OpenButton");
+
+        Assert.EndsWith("\"full\":[true,false]}", Sent()[^1]);
+        Assert.True(_app.Shows(User.Translate["full_games"]));
+    }
+
     private static object Game(int id, string name, int premium = 0, bool isPrivate = false) =>
         new { id, name, pr = isPrivate, bet = 100, t = 1, f = false, c = true, pc = premium };
 

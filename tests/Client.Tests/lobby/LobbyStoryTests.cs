@@ -99,6 +99,25 @@ public sealed class LobbyStoryTests : IDisposable
         Assert.Equal("Ann", bob.Expect("p").Text("user.name"));
     }
 
+    [Theory]
+    [InlineData(false, "for free")]
+    [InlineData(true, "Go to the shop?")]
+    public void Too_few_points_lead_to_the_shop(bool hasTakenFreePoints, string offer)
+    {
+        var id = long.Parse(User.UID);
+        _server.SetBalance(id, Currency.Points, 0);
+        if (hasTakenFreePoints)
+            _server.Run(world => world.Get<FreePoints>().Give(world.Accounts.Get(id)));
+        _server.SetBalance(id, Currency.Points, 30);
+        Open("PlayButton");
+
+        _app.Tap("CreateButton");
+        Assert.True(_app.Shows(offer));
+        _app.Answer(1);
+
+        _app.Until(() => Navigator.currentScreen == BuyPointsMenu.SCREEN_ID);
+    }
+
     private void Open(string button)
     {
         _app.Tap(button);

@@ -24,9 +24,7 @@ public sealed class Dave : Cube
 
     private static bool HasBar => Bar.GetHeight() > 0;
 
-    /// <summary>The screen's short side over its long side and the system bar.</summary>
-    private static double Ratio =>
-        (double)Math.Min(Screen.Width, Screen.Height) / (Math.Max(Screen.Width, Screen.Height) + Bar.GetHeight());
+    private static double Ratio => TableLayout.RatioOf(Screen.Size, Bar.GetHeight());
 
     public void Show(int mult, int position)
     {
@@ -35,10 +33,12 @@ public sealed class Dave : Cube
         if (FaceAngles(mult) is { } angles)
             Restart(ref _turn, Rotate(Euler.ToRotation(angles)));
 
-        var nudge = (Screen.IsLandscape ? Vector2.UnitY : Vector2.UnitX) * GetOffsetDave();
-        var destination = GetInitDave() + (position == 0 ? -nudge : nudge);
-        Restart(ref _slide, Motion.Slide(this, LocalPosition, destination, SlideSeconds));
+        Restart(ref _slide, Motion.Slide(this, LocalPosition, GetInitDave() + NudgeTowards(position), SlideSeconds));
     }
+
+    /// <summary>A doubled cube stands a little towards the seat that doubled.</summary>
+    public static Vector2 NudgeTowards(int seat) =>
+        (Screen.IsLandscape ? Vector2.UnitY : Vector2.UnitX) * (seat == 0 ? -GetOffsetDave() : GetOffsetDave());
 
     /// <summary>Where the cube rests on this screen while it is nobody's.</summary>
     public static Vector2 GetInitDave() => Screen.IsLandscape

@@ -222,4 +222,21 @@ public sealed class PlayTests : IDisposable
         App.Tap("ExitButton");
         App.Until(() => Navigator.currentScreen == OpensMenu.SCREEN_ID);
     }
+
+    [Fact]
+    public void ADoubleTapOnTheFeltMakesTheOnlyStep()
+    {
+        _live.Server.StartFrom(Side.Of((0, 1)), Side.Of((10, 15)));
+        _live.Begin(6, 5);
+        Ann.Throw();
+        Ann.Drag(2, 6);
+        Ann.WaitForStep();
+
+        var felt = new Vector2(Screen.Width / 2f, Ui.Seats[0].ScreenPosition.Y);
+        App.Tap(felt);
+        App.Wait(0.15f);
+        App.Tap(felt);
+
+        App.Until(() => _live.Table.Game.Mover == 1, seconds: 2);
+    }
 }

@@ -132,6 +132,17 @@ public sealed class TableLinesTests : IDisposable
         _app.Server.Expect("ready");
     }
 
+    [Fact]
+    public void ATableReachedFromAnotherKeepsNothingOfIt()
+    {
+        Sit();
+        _app.Server.Send("game_ready", new { timeout = 30000 }).Send("obs", new { c = 2 }).Send("game_start");
+
+        Sit();
+
+        Assert.False(Controller.IsGameStart || Ui.ReadyButton.IsShown || Ui.ObserversButton.IsShown);
+    }
+
     private static object UserOf(int id, string name) =>
         new { id, name, avatar = "", frame = "frame_classic", achieve = "no_achieve", dtp = "", score = 0, pw = 0 };
 

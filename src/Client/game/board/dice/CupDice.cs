@@ -6,6 +6,7 @@ public sealed class CupDice : Node
     private const float DieWidth = 42;
     private const int StepsPerFrame = 4;
     private const int Sides = 10;
+    private const float UnitsPerMetre = 265;
 
     /// <summary>Too low for one die to climb on the other and hide it.</summary>
     private const float Headroom = 76;
@@ -34,7 +35,7 @@ public sealed class CupDice : Node
 
     public bool IsDressed => _asset is not null;
 
-    private static Vector3 Gravity => new(0, 0, 2600);
+    private static Vector3 Gravity => new Vector3(0, 0, 9.8f) * UnitsPerMetre;
 
     /// <summary>Half the width and height of the room inside the cup's mouth.</summary>
     private static Vector2 Room => new(68, 56);

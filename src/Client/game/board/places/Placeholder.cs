@@ -27,7 +27,7 @@ public sealed partial class Placeholder : TriggerArea
         this.Sized(Width, Height).Named($"Place{index}").OnPress(board.NotifyPressed);
         // A start stack lies on top of a bar and must not take its taps.
         ReceivesTouches = !BoardIndex.IsStack(index);
-        TapEvents.Attach(this, Select, MakeStep);
+        TapEvents.Attach(this, Select, GameController.MakeStep);
     }
 
     public int index { get; }
@@ -98,8 +98,6 @@ public sealed partial class Placeholder : TriggerArea
     }
 
     private void Select() => _board.Places.SelectPlaceholder(index);
-
-    private static void MakeStep() => EventManager.SendEvent(MAKE_STEP);
 
     private Vector2 StackPosition(int level)
     {

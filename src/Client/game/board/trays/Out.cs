@@ -31,7 +31,7 @@ public sealed class Out : TriggerArea
             _pictures,
             new TriggerArea { Tag = BorderTag }.Fill(new Insets(-Margin, -Frame, -Margin, -Overshoot)));
         AnchoredPosition = new Vector2(Side * ((Board.Side - Width) / 2 - Margin), 0);
-        TapEvents.Attach(this, TryChipToOut, MakeStep);
+        TapEvents.Attach(this, TryChipToOut, GameController.MakeStep);
     }
 
     public int index { get; }
@@ -94,6 +94,4 @@ public sealed class Out : TriggerArea
     }
 
     private static void TryChipToOut() => EventManager.SendEvent(Placeholder.TRY_MOVE_OUT);
-
-    private static void MakeStep() => EventManager.SendEvent(Placeholder.MAKE_STEP);
 }

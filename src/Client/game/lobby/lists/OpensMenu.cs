@@ -8,6 +8,9 @@ public sealed class OpensMenu : GameListMenu
     private const float FreeTextDelay = 2.5f;
 
     private readonly StakesRequest _stakes;
+
+    /// <summary>No control changes this setting, so its box is there only to explain a list with full games.</summary>
+    private readonly Node _fullgamesCheckbox;
     private bool _isShowFullGames;
     private bool _isProcess;
     private int _bet1;
@@ -17,6 +20,10 @@ public sealed class OpensMenu : GameListMenu
     {
         _stakes = new StakesRequest(this);
         Add(FreeText = EmptyHint("icon_search", "opens_free_text").Named(nameof(FreeText)));
+        Add(_fullgamesCheckbox = Card(Row(
+                Icon("icon_check", 32).Tinted(Palette.Accent),
+                Translated(Style.Caption, "full_games")).Spaced(12).Centered())
+            .Sized(400, 56).At(Anchor.Bottom, y: 12));
         this.OnLineWhileShown("ls", data => Guard.Run("OnGamesLoad: ", () => ShowCounters(TypedJson.Parse(data))));
         this.OnLineWhileShown("bets", _ => LoadStakeRange());
     }
@@ -25,7 +32,7 @@ public sealed class OpensMenu : GameListMenu
 
     protected override void OnEnable()
     {
-        _isShowFullGames = Settings.LoadBool("show_full_games");
+        _fullgamesCheckbox.Active = _isShowFullGames = Settings.LoadBool("show_full_games");
         LoadStakeRange();
         base.OnEnable();
         Statistic.LogScreen("Opens");

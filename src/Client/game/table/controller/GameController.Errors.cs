@@ -21,7 +21,7 @@ public sealed partial class GameController
                 break;
             case "already_in_game":
                 var seat = error["params"];
-                Request(REJOIN, JsonText.Joined(("id", seat["game"].Value), ("p", seat["player"].Value)));
+                Rejoin(seat["game"].Value, seat["player"].Value);
                 break;
             case "password_mismatch":
                 Navigator.Show(MainUI.SCREEN_ID, true);
@@ -31,8 +31,10 @@ public sealed partial class GameController
             case "not_enough_points":
                 // The notice is the account's own. A player who cannot afford a double still has a game to finish.
                 LogEvent("Not enough points");
-                if (!IsGameStart)
-                    ui.GoToMainScreen();
+                if (IsGameStart)
+                    break;
+                ClearLastGameInfo();
+                ui.GoToMainScreen();
                 break;
             case "not_enough_gc" or "opponent_not_enough_points" or "max_limit" or "already_roll" or "not_your_turn"
                 or "not_cube_game":

@@ -13,6 +13,7 @@ public sealed partial class GameController
     public void Ready()
     {
         LogEvent("Click Ready");
+        RememberGame();
         Connector.SendCommand("ready");
         IsWaitForNewGame = false;
         ui.SwitchReadyButton(false);
@@ -66,7 +67,7 @@ public sealed partial class GameController
     {
         LogEvent("Start game");
         HideReadyBubbles();
-        Settings.Save("last_game_id", gameId);
+        RememberGame();
         SetRunning(true);
         ShowStepsAndPenalty();
     }

@@ -23,6 +23,8 @@ public sealed partial class GameController
         EventManager.SendEvent(COMMAND, code, data);
     }
 
+    private static void Rejoin(string game, string seat) => Request(REJOIN, JsonText.Joined(("id", game), ("p", seat)));
+
     private void OnGame(string code, string? data) => Guard.Run("GameController OnGame: ", () =>
     {
         switch (code)

@@ -19,6 +19,11 @@ public sealed partial class GameController
     /// <summary>The Undo button. A step that is still in the air counts as the last one, so it lands first.</summary>
     public void Undo() => StartRoutine(UndoAfterLanding());
 
+    /// <summary>A double tap beside the checkers: makes the step, when there is only one.</summary>
+    public static void MakeStep() => EventManager.SendEvent(Placeholder.MAKE_STEP);
+
+    public void SetCheckMoves(bool value) => chipController.isCheckMoves = value;
+
     private IEnumerator UndoAfterLanding()
     {
         yield return Until(() => !chipController.IsStepInFlight);
@@ -53,7 +58,12 @@ public sealed partial class GameController
     private void RestoreStep() => Guard.Run($"GameController RestoreStep, lastturn={_lastTurn}, err: ", () =>
     {
         if (_lastTurn is not var (slot, pips))
+        {
+            // It crossed the answer to an undo or to another step, so only the server knows what stands where.
+            if (IsOwnMove)
+                Rejoin($"{gameId}", $"{position}");
             return;
+        }
 
         _lastTurn = null;
         var from = BoardIndex.FromSlot(slot);

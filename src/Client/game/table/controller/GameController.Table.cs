@@ -28,7 +28,12 @@ public sealed partial class GameController
         SetCube(game.Find("mult")?.AsInt ?? 1, game.Find("mp")?.AsInt ?? NoSeat);
         LayOut(game["table"]);
         _tableRestored = true;
-        ui.SwitchDoubleButton(false);
+
+        // An invitation leads here straight from another table.
+        SetRunning(_isRejoinGame);
+        ui.SwitchControllButtons(_isRejoinGame, isCube: false);
+        ui.ReadyButton.Active = false;
+        ui.SetObserversCount(0);
         ui.Dices.Hide(true);
         ui.WinScore.Hide();
         if (_isRejoinGame)
@@ -57,9 +62,7 @@ public sealed partial class GameController
     private void Resume()
     {
         _isRejoinGame = false;
-        SetRunning(true);
-        ui.ReadyButton.Active = false;
-        ui.SwitchControllButtons(true, isCube: false);
+        RememberGame();
         CheckRestored();
     }
 

@@ -20,6 +20,7 @@ public sealed partial class GameController
         if (!IsTourGame)
             return;
 
+        RememberGame();
         _currentUserStatus = User.TournamentStatus;
         IsTourGameFinished = !game["tour_running"].AsBool;
     }

@@ -47,6 +47,9 @@ public sealed partial class GameController
         OfferCup();
     }
 
+    /// <summary>A trial throw, to look at the dice. Nothing is sent.</summary>
+    public void Roll() => ui.Dices.Show([5, 5], 0, isDrop: true);
+
     private void ClearTurn()
     {
         _mode = _currentMode = Mode.Unknown;

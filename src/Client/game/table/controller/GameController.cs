@@ -83,9 +83,15 @@ public sealed partial class GameController : Node, IBoardGame
 
     protected override void OnDisable() => ClearGame(isExit: true);
 
-    private static void LogEvent(string action, string? label = null) => Statistic.LogEvent("Game", action, label);
+    internal static void LogEvent(string action, string? label = null) => Statistic.LogEvent("Game", action, label);
 
     private static int Seconds(TypedJson milliseconds) => milliseconds.AsInt / 1000;
+
+    /// <summary>
+    /// Makes the next log-in return to this table. It is due as soon as a game can start without another word from
+    /// the player, since the line that announces it may be lost with the connection.
+    /// </summary>
+    private void RememberGame() => Settings.Save("last_game_id", gameId);
 
     private void ClearGame(bool isExit)
     {

@@ -93,7 +93,7 @@ public sealed class Invite : TablePanel
 
     private void Send(string userId)
     {
-        Statistic.LogEvent("Game", "Invite player");
+        GameController.LogEvent("Invite player");
         _invited.Add(userId);
         _rows.Refresh();
         Connector.SendCommand("invite_to_game", JsonText.Joined(("user_id", userId)));

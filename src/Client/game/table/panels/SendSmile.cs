@@ -40,7 +40,7 @@ public sealed class SendSmile : TablePanel
 
     private void Send(int index)
     {
-        Statistic.LogEvent("Game", "Send smile");
+        GameController.LogEvent("Send smile");
         Connector.SendCommand("smile", new TypedJson { ["id"] = index });
         Close();
     }

@@ -62,7 +62,7 @@ public sealed partial class GameUI
     {
         _muteStatus = !_muteStatus;
         ApplyMute();
-        LogEvent("Switch sounds", _muteStatus ? "On" : "Off");
+        GameController.LogEvent("Switch sounds", _muteStatus ? "On" : "Off");
         Settings.Save("settings_mute", _muteStatus);
     }
 
@@ -76,7 +76,7 @@ public sealed partial class GameUI
     {
         _throwStatus = !_throwStatus;
         gameController.SetThrow(_throwStatus);
-        LogEvent("Switch auto throw", _throwStatus ? "On" : "Off");
+        GameController.LogEvent("Switch auto throw", _throwStatus ? "On" : "Off");
         ChangeAutoIcons();
         Settings.Save("settings_throw", _throwStatus);
     }
@@ -85,13 +85,13 @@ public sealed partial class GameUI
 
     private void UndoMove()
     {
-        LogEvent("Undo move");
+        GameController.LogEvent("Undo move");
         gameController.Undo();
     }
 
     private static void DoublePoints()
     {
-        LogEvent("Double points");
+        GameController.LogEvent("Double points");
         Connector.SendCommand("x2");
     }
 }

@@ -39,7 +39,7 @@ public sealed partial class GameUI
     private void ExitGame()
     {
         Navigator.HideNotify(true);
-        LogEvent("Exit");
+        GameController.LogEvent("Exit");
         if (IsPlaying)
             Navigator.Confirm(User.Translate["confirm_surrender"], Resign);
         else if (ReasonToStay() is { } key)
@@ -58,7 +58,7 @@ public sealed partial class GameUI
 
     private void Resign()
     {
-        LogEvent("Confirm surrender");
+        GameController.LogEvent("Confirm surrender");
         Connector.SendCommand("surrender");
         gameController.IsGameStart = false;
         ChangeBackImage();

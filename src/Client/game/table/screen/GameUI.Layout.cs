@@ -17,8 +17,10 @@ public sealed partial class GameUI
         gameController = new GameController(this);
         board = new Board(gameController);
         Seats = [NewSeat(0), NewSeat(1)];
+        var felt = new Box(Palette.DeepFelt).OnPress(PopupsClose);
+        TapEvents.Attach(felt, onDoubleTap: GameController.MakeStep);
         Add(
-            new Box(Palette.DeepFelt).OnPress(PopupsClose).With(BackgroundImage = new Image()),
+            felt.With(BackgroundImage = new Image()),
             _boardShade = Stack(Picture("shade_up").AlongTop(18, below: -18)).Sized(Board.Side),
             _outs = Stack(_outsImage = new Image(), board.Outs).Sized(Board.Side, TraysHeight).At(Anchor.Bottom),
             _boardArea = Stack(BoardImage = new Image(), board).Sized(Board.Side),
@@ -34,7 +36,8 @@ public sealed partial class GameUI
                 .Sized(64, 36).Named("ObserversButton"),
             _tourTexts = Column(
                     TourStageText = Label(Style.Caption).Wrapped().Grow(),
-                    TourScoreText = new Label { Font = Font.Bold, FontSize = 26, Rich = true }.Wrapped().Grow())
+                    TourScoreText = new Label { Font = Font.Bold, FontSize = 26, MinFontSize = 13, Rich = true }
+                    .Wrapped().Grow())
                 .Sized(0),
 
             SoundsButton = new TableButton(SwitchSounds).Named("SoundsButton"),
@@ -61,6 +64,7 @@ public sealed partial class GameUI
             // Last, so that everything it drives has been enabled before it.
             gameController);
 
+        RegisterConsoleCommands();
         board.Pressed += PopupsClose;
         DiceDropper.OnPress(PopupsClose);
         this.ListenWhileShown(Chip.COMMAND, OnShowLine);

@@ -21,7 +21,7 @@ public sealed partial class GameUI
         _laidOutFor = Screen.Size;
         _layout = TableLayout.For(Screen.Size, Bar.GetHeight());
         Navigator.Scaler.ScaleFactor = Math.Min(Screen.Width, Screen.Height) / REFERENCE_RESOLUTION_X;
-        LogEvent("Change orientation", Screen.IsLandscape ? "Landscape" : "Portrait");
+        GameController.LogEvent("Change orientation", Screen.IsLandscape ? "Landscape" : "Portrait");
         PlaceBoard();
         ScaleAvatarsAndButtons();
         SwapAvatars(gameController.position != 1);
@@ -53,27 +53,19 @@ public sealed partial class GameUI
         ExitButton.Scale = new Vector2(Math.Max(_layout.ButtonScale, 0.75f));
 
         DaveCube.ModelScale = _layout.CubeScale;
-        DaveCube.LocalPosition = _layout.Cube + CubeNudge();
+        DaveCube.LocalPosition =
+            _layout.Cube + (gameController.mult > 1 ? Dave.NudgeTowards(gameController.multPosition) : Vector2.Zero);
         Bank.LocalPosition = _layout.Pot;
         StatusBar.Place(_layout.Status, _layout.StatusSize, _layout.StatusCell);
         ObserversButton.Pivot = _layout.ObserversPivot;
         ObserversButton.LocalPosition = _layout.Observers;
         (_tourTexts.LocalPosition, _tourTexts.Size) = (_layout.TourTexts, _layout.TourTextsSize);
+        ShowTourScore(_tourScore);
 
         Balance.Sized(120, 30);
         if (Screen.IsLandscape)
             Balance.At(Anchor.BottomLeft, 8, 4);
         else
             Balance.At(Anchor.TopRight, -5, -3);
-    }
-
-    /// <summary>A doubled cube stands a little towards the seat that doubled.</summary>
-    private Vector2 CubeNudge()
-    {
-        if (gameController.mult <= 1)
-            return Vector2.Zero;
-
-        var nudge = (Screen.IsLandscape ? Vector2.UnitY : Vector2.UnitX) * Dave.GetOffsetDave();
-        return gameController.multPosition == 0 ? -nudge : nudge;
     }
 }

@@ -3,8 +3,6 @@ namespace Duvarlin.Client;
 // The seats, and the panels that open from them.
 public sealed partial class GameUI
 {
-    /// <summary>The profile panel's mode for a user met outside the friends list.</summary>
-
     /// <summary>Whether an empty seat offers to invite a friend.</summary>
     private bool _canInvite;
 
@@ -43,7 +41,7 @@ public sealed partial class GameUI
         if (id == User.UID)
         {
             Smiles.Active = _isSmiles && !wasPicking;
-            LogEvent("Switch smiles window", Smiles.Active ? "Open" : "Close");
+            GameController.LogEvent("Switch smiles window", Smiles.Active ? "Open" : "Close");
         }
         else if (!wasProfile)
         {
@@ -62,7 +60,7 @@ public sealed partial class GameUI
     private void ShowInviteList()
     {
         var wasOpen = InviteList.Active;
-        LogEvent("Switch invites list", wasOpen ? "Open" : "Close");
+        GameController.LogEvent("Switch invites list", wasOpen ? "Open" : "Close");
         PopupsClose();
         InviteList.Active = !wasOpen;
     }

@@ -13,6 +13,9 @@ public sealed partial class GameUI
 
     private readonly Gradient _blockedLine = new((0, Color.Hex(0x800000, 0)), (0.1f, Color.Hex(0x800000, 0.1f)));
 
+    /// <summary>The first name, the wins and the second name; empty while no score is shown.</summary>
+    private string[] _tourScore = [];
+
     public void SetGameInfo(bool cube, bool speed, int type, int bet, PremiumStatus premiumStatus, bool isTour)
     {
         Navigator.SwitchNetLoader(false);
@@ -45,17 +48,21 @@ public sealed partial class GameUI
     {
         WaitText.Active = on;
         if (on)
-            TourScoreText.Text = "";
+            ShowTourScore([]);
     }
 
     public void SetTourScore(string name1, string name2, int score1, int score2, bool visible) =>
-        TourScoreText.Text = visible
-            ? $"{InScore(name1)} <color=#ffd800>{score1} : {score2}</color> {InScore(name2)}"
-            : "";
+        ShowTourScore(visible ? [InScore(name1), $"<color=#ffd800>{score1} : {score2}</color>", InScore(name2)] : []);
 
     public void SetTourStageText(int count, bool visible) => TourStageText.Text = visible ? StageLine(count) : "";
 
     public void SetTourMessage(string text) => TourNotify.ShowTourMessage(text, TourMessageSeconds);
+
+    private void ShowTourScore(string[] parts)
+    {
+        _tourScore = parts;
+        TourScoreText.Text = string.Join(_layout.IsScoreStacked ? '\n' : ' ', parts);
+    }
 
     /// <summary>A name that stays on one line and leaves room for the score.</summary>
     private static string InScore(string name)
@@ -78,7 +85,7 @@ public sealed partial class GameUI
     private void ShowTip(StatusBar.Tip tip)
     {
         Navigator.HideNotify(true);
-        LogEvent("Show tip");
+        GameController.LogEvent("Show tip");
         var texts = User.Translate;
         Navigator.ShowNotify(tip switch
         {

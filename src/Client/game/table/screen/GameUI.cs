@@ -103,6 +103,4 @@ public sealed partial class GameUI : Node
     }
 
     private static void FreeRotation() => Screen.CanRotate = !Device.IsScreenRotateLocked();
-
-    private static void LogEvent(string action, string? label = null) => Statistic.LogEvent("Game", action, label);
 }

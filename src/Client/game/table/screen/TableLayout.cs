@@ -41,12 +41,18 @@ public sealed partial record TableLayout
     public Vector2 TourTexts { get; private init; }
     public Vector2 TourTextsSize { get; private init; }
 
+    /// <summary>The score has no room for both names on one line.</summary>
+    public bool IsScoreStacked => TourTextsSize.X < Quarter;
+
+    /// <summary>The screen's short side over its long side and the system bar.</summary>
+    public static double RatioOf(Vector2 screen, int bar) =>
+        (double)Math.Min(screen.X, screen.Y) / (Math.Max(screen.X, screen.Y) + bar);
+
     /// <param name="screen">The screen in pixels; a square one counts as portrait.</param>
     /// <param name="bar">The height of the system bar in pixels.</param>
     public static TableLayout For(Vector2 screen, int bar)
     {
-        var ratio = (double)Math.Min(screen.X, screen.Y) / (Math.Max(screen.X, screen.Y) + bar);
-        var band = ratio switch
+        var band = RatioOf(screen, bar) switch
         {
             >= 0.75 => 4,
             > 0.7 => 3,

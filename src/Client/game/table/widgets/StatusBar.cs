@@ -6,8 +6,14 @@ public sealed class StatusBar : Node
     /// <summary>The signs are laid out for cells of this size, and scaled with the real one.</summary>
     private const float Cell = 32;
     private const float Gap = 5;
+    private const float WideMargin = 8;
+    private const float TightMargin = -5;
+
+    /// <summary>A landscape screen with a smaller ratio has room for the signs in one row.</summary>
+    private const double RowRatio = 0.59;
 
     private readonly Node _premium;
+    private readonly Node _premiumMarks;
     private readonly Node _bet;
 
     public StatusBar(Action<Tip> showTip)
@@ -18,7 +24,7 @@ public sealed class StatusBar : Node
             Sign(Tip.Speed, speedImage),
             Sign(Tip.Type, typeImage),
             _bet = Sign(Tip.Bet, betText = Label(text)),
-            _premium = Sign(Tip.Bonus, Column(
+            _premium = Sign(Tip.Bonus, _premiumMarks = Column(
                 Icon("icon_premium", 24),
                 PremiumStatusText = Label(Style.Title with { Size = 14, Color = Palette.Brass }).Tall(16)).Centered()));
 
@@ -54,6 +60,7 @@ public sealed class StatusBar : Node
     {
         Scale = new Vector2(cell / Cell);
         (LocalPosition, Size) = (position, size * Cell / cell);
+        OnOrientationChange();
     }
 
     // The signs flow from the top left and wrap at the bar's width, so a narrow bar is a column.
@@ -69,5 +76,14 @@ public sealed class StatusBar : Node
             sign.Sized(width, Cell).At(Anchor.TopLeft, isColumn ? (Size.X - width) / 2 : corner.X, corner.Y);
             corner.X += width + Gap;
         }
+    }
+
+    /// <summary>Sets the left margin of the premium marks. Other landscape screens keep the one they had.</summary>
+    private void OnOrientationChange()
+    {
+        if (!Screen.IsLandscape)
+            _premiumMarks.OffsetMin = new Vector2(Device.IsTablet() ? WideMargin : TightMargin, 0);
+        else if (!Device.IsTablet() && TableLayout.RatioOf(Screen.Size, Bar.GetHeight()) < RowRatio)
+            _premiumMarks.OffsetMin = new Vector2(WideMargin, 0);
     }
 }
