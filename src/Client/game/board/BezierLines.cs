@@ -20,8 +20,8 @@ public sealed class BezierLines : Node
     public IReadOnlyList<GradientLine> curves => _curves;
 
     /// <summary>Widths are in units of the world; see <see cref="Scaler"/>.</summary>
-    public void AddCurve(
-        Vector2 start, Vector2 end, float rotation, Color? startColor, Color? endColor, float startWidth, float endWidth)
+    public void AddCurve(Vector2 start, Vector2 end, float rotation,
+        Color? startColor, Color? endColor, float startWidth, float endWidth)
     {
         var (first, second) = ControlPoints(start, end);
         Span<Vector2> points = stackalloc Vector2[SEGMENTS_COUNT];

@@ -17,7 +17,7 @@ public sealed partial class Chip
         _board.Outs[Out.Own].Highlight(IsOverTray());
     }
 
-    /// <summary>Tells which hint curve the dragged checker is nearest to; its own place counts as one past the last.</summary>
+    /// <summary>Tells which hint curve the checker is nearest to; its own place is one past the last.</summary>
     public void ShowLine()
     {
         if (_board.Places.activeStepList.Count > 0)
@@ -90,7 +90,7 @@ public sealed partial class Chip
         return CheckPlaceholderOpposite(nearest);
     }
 
-    /// <summary>A checker dropped near the tip of a tall stack is meant for that stack, not for the point under it.</summary>
+    /// <summary>A drop near the tip of a tall stack is meant for that stack, not for the point under it.</summary>
     private int CheckPlaceholderOpposite(int nearest)
     {
         var place = CandidateOrOwn(nearest);

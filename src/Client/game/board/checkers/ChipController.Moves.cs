@@ -82,15 +82,15 @@ public sealed partial class ChipController
             }
 
             var source = board.Places[from];
-            var top = source.GetLastChipIndex();
+            var (top, under) = (source.GetLastChipIndex(), source.GetChipIndexBar());
             if (TrayAt(to) is { } filled)
                 MoveChipToOut(top, filled);
             else if (BoardIndex.IsPoint(to))
                 MoveChipToPlaceholder(isBackstep ? Pick(source, top, own: true) : top, to, !isBackstep);
             else if (to == BoardIndex.OwnBar)
-                MoveChipToPlaceholder(Pick(source, isGetBackTop ? top : source.GetChipIndexBar(), own: true), to, !isBackstep);
+                MoveChipToPlaceholder(Pick(source, isGetBackTop ? top : under, own: true), to, !isBackstep);
             else if (to == BoardIndex.OpponentBar)
-                MoveChipToPlaceholder(Pick(source, source.GetChipIndexBar(), own: false), to, isChecking: true);
+                MoveChipToPlaceholder(Pick(source, under, own: false), to, isChecking: true);
         });
 
     private static int? TrayAt(int index) => index switch

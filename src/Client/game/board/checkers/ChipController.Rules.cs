@@ -5,7 +5,7 @@ public sealed partial class ChipController
 {
     private const int PipsFromBar = 25;
 
-    /// <summary>Whether the dice of the turn bear that checker off. Three or four moves of a double do not count.</summary>
+    /// <summary>Whether the dice bear that checker off. Three or four moves of a double do not count.</summary>
     public bool CanMoveOut(int chipIndex)
     {
         if (GetChip(chipIndex) is not { } chip || Array.Exists(_chips, static other => other.IsOwn && IsAway(other)))

@@ -39,6 +39,8 @@ public sealed partial class DiceDropper : Node, ICollider
 
     private static Vector2 Parked => new(200, -800);
 
+    private static Vector2 Ready => new(200, Screen.IsLandscape ? 220 : 130);
+
     /// <summary>Slides the cup in and puts its dice in.</summary>
     public void Setup()
     {
@@ -67,7 +69,7 @@ public sealed partial class DiceDropper : Node, ICollider
 
     private IEnumerator SlideIn()
     {
-        yield return Motion.Slide(this, LocalPosition, new Vector2(200, Screen.IsLandscape ? 220 : 130), SlideInSeconds);
+        yield return Motion.Slide(this, LocalPosition, Ready, SlideInSeconds);
         Dice.Drop();
         IsActive = true;
     }

@@ -15,5 +15,6 @@ internal static class DiceSkin
         die.Effect = withEffect ? Resources.Load<Effect>($"DiceEffects/{asset}") : null;
     }
 
-    private static Material? LoadMaterial(string? asset) => Resources.Load<Material>($"Sprites/Assets/{asset}/material");
+    private static Material? LoadMaterial(string? asset) =>
+        Resources.Load<Material>($"Sprites/Assets/{asset}/material");
 }

@@ -54,7 +54,7 @@ public sealed partial class Placeholder : TriggerArea
 
     public int GetLastChipIndex() => chipCount > 0 ? _chips[^1] : -1;
 
-    /// <summary>The checker just below the top, which is the one that has been hit; else the only one, else -1.</summary>
+    /// <summary>The checker just below the top, where a hit one lies; else the only one, else -1.</summary>
     public int GetChipIndexBar() => chipCount > 1 ? _chips[^2] : GetLastChipIndex();
 
     /// <summary>Where the top checker belongs.</summary>
@@ -97,7 +97,11 @@ public sealed partial class Placeholder : TriggerArea
             Highlight(false);
     }
 
-    private void Select() => _board.Places.SelectPlaceholder(index);
+    private void Select()
+    {
+        Statistic.Log($"select index = {index}");
+        _board.Places.SelectPlaceholder(index);
+    }
 
     private Vector2 StackPosition(int level)
     {

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Duvarlin.Client;
 
-/// <summary>The board's 28 places: lays them out, prints the position, and turns the player's taps into steps.</summary>
+/// <summary>The board's 28 places: lays them out, prints the position, and turns taps into steps.</summary>
 public sealed partial class PlaceholderController : Node
 {
     public const int PLACEHOLDER_SIZE = 28;
@@ -85,7 +85,8 @@ public sealed partial class PlaceholderController : Node
         ClearPlaceholders();
     }
 
-    private int SignedCount(Placeholder point) => point.TopChip?.color == _board.Seat ? point.chipCount : -point.chipCount;
+    private int SignedCount(Placeholder point) =>
+        point.TopChip?.color == _board.Seat ? point.chipCount : -point.chipCount;
 
     private IEnumerator CorrectProcess()
     {

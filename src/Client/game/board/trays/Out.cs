@@ -83,7 +83,7 @@ public sealed class Out : TriggerArea
 
     public void Highlight(bool value) => _glow.Color = value ? Color.White.WithAlpha(0.3f) : Color.Clear;
 
-    /// <summary>Where the last checker flies to, in the board's space. In landscape the trays stand on its right.</summary>
+    /// <summary>Where the last checker flies to, in the board's space. In landscape the trays are beside it.</summary>
     public Vector2 GetLastPosition()
     {
         const float BoardEdge = Board.Side / 2;

@@ -1,6 +1,6 @@
 namespace Duvarlin.Client;
 
-/// <summary>The two trays for borne-off checkers: the opponent's on the left, the local player's on the right.</summary>
+/// <summary>The two trays for borne-off checkers: the opponent's on the left, the player's on the right.</summary>
 public sealed class OutController : Node
 {
     public const int OUT_SIZE = 2;
