@@ -23,9 +23,8 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
         {
             var wake = due - lastStir > s_quietBeforeDozing ? due + s_doze : due;
 
-            // SDL wakes up to a millisecond early, and would not sleep through the rest: hence the one more.
             var left = (wake - clock.Elapsed).TotalMilliseconds;
-            var hadEvents = events.Pump(left > 0 ? (int)Math.Ceiling(left) + 1 : 0);
+            var hadEvents = events.Pump((int)Math.Max(0, Math.Ceiling(left)));
             var now = clock.Elapsed;
             if (hadEvents)
                 lastStir = now;
