@@ -47,6 +47,8 @@ internal sealed class WindowedGame : IDisposable
             };
             Stage = Own(new Stage(host, options.Screen.Width, options.Screen.Height));
             Stage.Failed += failure => Client.Statistic.LogException(failure.ToString());
+            if (options.AddsAccount)
+                AuthPlugin.ChangeIdentity();
             Stage.Root.Add(new Client.ClientScene());
             _loop = new FrameLoop(Window, new SdlEvents(Window, desktop, Stage), Stage);
             service?.Ready.GetAwaiter().GetResult();

@@ -44,8 +44,12 @@ internal static class CommandLine
             Description = "Start no local service, and take the configuration from this address",
             HelpName = "URL",
         };
+        var newAccount = new Option<bool>("--new-account")
+        {
+            Description = "Register one more account in this data folder; the options switch between them",
+        };
 
-        var command = new RootCommand("Duvarlin: backgammon online.") { data, screen, tablet, config };
+        var command = new RootCommand("Duvarlin: backgammon online.") { data, screen, tablet, config, newAccount };
         command.SetAction(parsed =>
         {
             var address = parsed.GetValue(config) is { } text ? WebAddress(text) : null;
@@ -55,7 +59,7 @@ internal static class CommandLine
                 parsed.GetValue(data) ?? DataFolder.DefaultFor(address), size, parsed.GetValue(tablet), address);
             UntilSignalled(stop =>
             {
-                using var game = new WindowedGame(options);
+                using var game = new WindowedGame(options with { AddsAccount = parsed.GetValue(newAccount) });
                 game.Run(stop);
             });
         });

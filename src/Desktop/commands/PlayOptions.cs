@@ -12,6 +12,9 @@ internal sealed record PlayOptions(string Data, (int Width, int Height) Screen, 
     public const int ShortestSide = 240;
     public const int LongestSide = 8192;
 
+    /// <summary>Signs in as someone new, beside the accounts that the data folder holds.</summary>
+    public bool AddsAccount { get; init; }
+
     /// <summary>The service is on this machine.</summary>
     public bool NeedsNoNetwork => Config is null or { IsLoopback: true };
 

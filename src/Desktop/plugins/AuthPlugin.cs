@@ -5,6 +5,16 @@ internal sealed class AuthPlugin : Plugin
 {
     public const string IdentityKey = "sign_in_identity";
 
+    /// <summary>
+    /// Stands for choosing another account at the provider: the next start signs in as someone new. The accounts so far
+    /// stay in the stored list.
+    /// </summary>
+    internal static void ChangeIdentity()
+    {
+        Host.Current.Secrets.Set(IdentityKey, "");
+        Client.Settings.SaveSystem("current_token", "");
+    }
+
     public void Launch() => Answer("OnAuthResult", Identity(IdentityKey));
 
     /// <summary>Keeps the identity: it is the only way back into the account once its token is gone.</summary>

@@ -104,6 +104,24 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void ANewIdentityRegistersAnAccountBesideTheFirst()
+    {
+        using var server = new TestServer();
+        using var app = App.OnLocalServer(server);
+        var first = User.Name;
+        Desktop.AuthPlugin.ChangeIdentity();
+        app.Restart();
+        app.Until(() => Navigator.currentScreen == FirstUI.SCREEN_ID && !Navigator.Instance.Loader.Active);
+        Rename(app, "Second");
+        app.Tap("DoneButton");
+        app.Until(() => User.IsFullLoad && !Navigator.Instance.Loader.Active);
+
+        app.Tap("OptionsButton");
+        app.Until(() => app.All<TokenItem>().Count == 2);
+        Assert.Equal([first, "Second"], User.CachedUsers.Select(user => user.Name));
+    }
+
+    [Fact]
     public void ANewPlayerReadsTheTermsAndHisPickedPictureIsUploaded()
     {
         using var server = new TestServer();
