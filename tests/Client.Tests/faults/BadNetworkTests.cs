@@ -87,9 +87,11 @@ public sealed class BadNetworkTests
             rejoins = 0;
         }
 
-        app.Until(() => rejoins > 0 || IsTurnedAway(app));
+        app.Until(() => rejoins > 0 || (IsTurnedAway(app) && User.IsFullLoad));
         app.Step(4);
         app.Until(() => IsAnnsGo);
+        if (IsTurnedAway(app))
+            app.Until(() => !Navigator.IsAtTable);
         return failsAgain ? 2 : 1;
     }
 
