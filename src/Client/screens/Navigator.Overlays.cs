@@ -72,8 +72,8 @@ public sealed partial class Navigator
         GameScreen.SwitchUILock(unlocked: true);
         ShowNotice("bad_connect");
 
-        // A log-in that has stalled only starts again on a new connection.
-        if (Connector.IsSocketConnection && !User.IsFullLoad)
+        // A log-in or a registration that has stalled only starts again on a new connection.
+        if (Connector.IsSocketConnection && (!User.IsFullLoad || FirstScreen.Active))
             Connector.Reconnect();
     }
 
