@@ -14,6 +14,9 @@ internal sealed partial class App
 
     public ScriptedServer Server => _scripted ?? throw new InvalidOperationException("There is no scripted server.");
 
+    /// <summary>How much the client has had from the server over its present connection.</summary>
+    public static long BytesReceived => Connector.CurrentLink?.BytesHandled ?? 0;
+
     /// <summary>A first run against a scripted server, before its first frame.</summary>
     public static App Scripted(AppOptions? options = null, Action<ScriptedServer>? arrange = null)
     {

@@ -6,14 +6,11 @@ namespace Duvarlin.Engine;
 /// </summary>
 public class GradientLine : Graphic
 {
-    /// <summary>A half-clear colour needs several coats to cover the inner half of the edge.</summary>
-    private const int Coats = 3;
-
     /// <summary>A thinner line would be all edge.</summary>
     private const float MinWidth = 2.5f;
 
-    /// <summary>The edge is these strokes round the line, as width and opacity.</summary>
-    private static readonly (float Width, float Opacity)[] s_edge = [(8, 0.26f), (3, 0.85f)];
+    private const float EdgeWidth = 4;
+    private const float EdgeOpacity = 0.7f;
 
     private static readonly SKPathBuilder s_builder = new();
 
@@ -39,7 +36,7 @@ public class GradientLine : Graphic
             var (least, most) = (_points.FirstOrDefault(), _points.FirstOrDefault());
             foreach (var point in _points)
                 (least, most) = (Vector2.Min(least, point), Vector2.Max(most, point));
-            var reach = MathF.Max(Bead, MathF.Max(MinWidth, MathF.Max(StartWidth, EndWidth))) + s_edge[0].Width;
+            var reach = MathF.Max(Bead, MathF.Max(MinWidth, MathF.Max(StartWidth, EndWidth))) + EdgeWidth;
             return new SKRect(least.X - reach, -most.Y - reach, most.X + reach, -least.Y + reach);
         }
     }
@@ -68,18 +65,14 @@ public class GradientLine : Graphic
         var canvas = painter.Canvas;
         canvas.Concat(new SKMatrix(chord.X, -chord.Y, start.X, -chord.Y, -chord.X, -start.Y, 0, 0, 1));
         _outline ??= Outline(start, chord);
-        foreach (var (width, opacity) in s_edge)
-        {
-            var edge = painter.Fill(Color.WithAlpha(Color.A * opacity));
-            (edge.Shader, edge.IsStroke, edge.StrokeWidth) = (Gradient.Shade, true, width * unit);
-            edge.StrokeJoin = SKStrokeJoin.Round;
-            canvas.DrawPath(_outline, edge);
-        }
+        var edge = painter.Fill(Color.WithAlpha(Color.A * EdgeOpacity));
+        (edge.Shader, edge.IsStroke, edge.StrokeWidth) = (Gradient.Shade, true, EdgeWidth * unit);
+        edge.StrokeJoin = SKStrokeJoin.Bevel;
+        canvas.DrawPath(_outline, edge);
 
         var fill = painter.Fill(Color);
         fill.Shader = Gradient.Shader;
-        for (var coat = 0; coat < Coats; coat++)
-            canvas.DrawPath(_outline, fill);
+        canvas.DrawPath(_outline, fill);
     }
 
     private SKPath Outline(Vector2 start, Vector2 chord)

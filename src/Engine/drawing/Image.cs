@@ -4,6 +4,7 @@ namespace Duvarlin.Engine;
 public class Image(Sprite? sprite = null) : Graphic
 {
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
+    private static readonly SKPathBuilder s_wedge = new();
     private SKColorFilter? _tint;
     private SKColor _tintColor;
     private SKSizeI _lastPixels;
@@ -109,10 +110,9 @@ public class Image(Sprite? sprite = null) : Graphic
         canvas.ClipRect(bounds);
         if (FillAmount >= 1)
             return saved;
-        using var builder = new SKPathBuilder();
-        builder.MoveTo(bounds.MidX, bounds.MidY);
-        builder.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, false);
-        using var wedge = builder.Detach();
+        s_wedge.MoveTo(bounds.MidX, bounds.MidY);
+        s_wedge.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, false);
+        using var wedge = s_wedge.Detach();
         canvas.ClipPath(wedge, antialias: true);
         return saved;
     }

@@ -8,6 +8,9 @@ public sealed partial class Stage
     private readonly Damage _damage = new();
     private readonly SKRegion _damaged = new();
 
+    // Until it is told, Skia does not use the processor's wider instructions.
+    static Stage() => SKGraphics.Init();
+
     /// <summary>What shows round the device's screen, and wherever the scene draws nothing.</summary>
     public static SKColor Blank { get; } = new(0xff091b1e);
 

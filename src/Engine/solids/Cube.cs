@@ -73,5 +73,7 @@ public class Cube : Graphic
         _particles?.DrawHalo(painter, centre, half);
         _picture.Draw(painter.PixelCanvas, centre, Material, rotation, half, painter.Fill(Color));
         _particles?.Draw(painter, this, centre);
+        if (_picture.IsCoarse)
+            Invalidate();
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Duvarlin.Engine;
 
 /// <summary>The outline of a turned cube of half-width 1 with rounded edges, seen straight along z.</summary>
@@ -31,21 +33,23 @@ internal readonly struct CubeOutline
     public Vector2 Extent => Vector2.Abs(_a) + Vector2.Abs(_b) + Vector2.Abs(_c) + new Vector2(_radius);
 
     /// <summary>How far a point lies outside the outline; negative inside.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public float Distance(Vector2 point)
     {
         var inside = true;
-        var nearest = MathF.Min(
-            ToSides(point, _a, _b + _c, ref inside),
-            MathF.Min(ToSides(point, _b, _c - _a, ref inside), ToSides(point, _c, -_a - _b, ref inside)));
+        var nearest = ToSides(point, _a, _b + _c, ref inside);
+        nearest = float.MinNative(nearest, ToSides(point, _b, _c - _a, ref inside));
+        nearest = float.MinNative(nearest, ToSides(point, _c, -_a - _b, ref inside));
         return (inside ? -MathF.Sqrt(nearest) : MathF.Sqrt(nearest)) - _radius;
     }
 
     /// <summary>The squared distance to the nearer of two opposite sides, whose middles are at ±middle.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float ToSides(Vector2 point, Vector2 half, Vector2 middle, ref bool inside)
     {
         var offset = (Cross(half, point) < 0 ? -point : point) - middle;
         inside &= Cross(half, offset) < 0;
-        var along = Math.Clamp(Vector2.Dot(offset, half) / half.LengthSquared(), -1, 1);
+        var along = float.ClampNative(Vector2.Dot(offset, half) / half.LengthSquared(), -1, 1);
         return (offset - half * along).LengthSquared();
     }
 

@@ -6,27 +6,36 @@ namespace Duvarlin.Engine;
 /// <summary>The traced picture of one cube, kept for as long as it looks the same.</summary>
 internal sealed class CubePicture
 {
-    /// <summary>Larger cubes are traced at this half-width in pixels and stretched: they are in fast motion.</summary>
-    private const float MaxHalfWidth = 128;
+    /// <summary>In motion a cube is traced in full up to this half-width in pixels, and stretched beyond.</summary>
+    private const float MovingHalfWidth = 20;
+
+    /// <summary>The share of its further size that it is given in motion.</summary>
+    private const float MovingDetail = 0.25f;
 
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
 
     private (Material Material, Quaternion Rotation, float HalfWidth) _shown;
+    private float _traced;
     private SKImage? _image;
+
+    /// <summary>The picture is coarser than the screen, and wants one more frame once the cube is at rest.</summary>
+    public bool IsCoarse => _traced < _shown.HalfWidth;
 
     /// <summary>Draws the cube round a point of a canvas whose units are pixels.</summary>
     public void Draw(SKCanvas canvas, SKPoint centre, Material material, Quaternion rotation, float half, SKPaint paint)
     {
-        var traced = MathF.Min(half, MaxHalfWidth);
-        if (_image is null || _shown != (material, rotation, traced))
+        var isMoving = _image is not null && _shown != (material, rotation, half);
+        var traced = isMoving ? MathF.Min(half, float.Lerp(MovingHalfWidth, half, MovingDetail)) : half;
+        if (_image is null || isMoving || IsCoarse)
         {
-            _shown = (material, rotation, traced);
+            (_shown, _traced) = ((material, rotation, half), traced);
             _image?.Dispose();
             _image = Trace(material, rotation, traced);
         }
 
         var size = new SKSize(_image.Width * half / traced, _image.Height * half / traced);
         var corner = new SKPoint(MathF.Round(centre.X - size.Width / 2), MathF.Round(centre.Y - size.Height / 2));
+        paint.IsAntialias = false;
         canvas.DrawImage(_image, SKRect.Create(corner, size), s_smooth, paint);
     }
 
@@ -46,7 +55,8 @@ internal sealed class CubePicture
         }
 
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(pixels.AsSpan(0, width * height)));
+        using var pinned = new PinnedGCHandle<uint[]>(pixels);
+        var image = SKImage.FromPixelCopy(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
         ArrayPool<uint>.Shared.Return(pixels);
         return image;
     }

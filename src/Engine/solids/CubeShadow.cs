@@ -3,12 +3,11 @@ namespace Duvarlin.Engine;
 /// <summary>The soft shadow of a cube: one blurred square, sheared to follow the cube's largest face.</summary>
 internal static class CubeShadow
 {
-    private const int Pixels = 64;
+    private const int Pixels = 128;
 
     /// <summary>The picture reaches this many half-widths of the cube from its middle.</summary>
-    private const float Reach = 1.6f;
+    private const float Reach = 1.5f;
 
-    private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
     private static readonly SKImage s_square = PaintSquare();
 
     /// <summary>Draws the shadow round a point of a canvas whose units are pixels.</summary>
@@ -23,9 +22,11 @@ internal static class CubeShadow
             (b, depth) = (depth, b);
 
         var size = half / MathF.Abs(depth.Z);
+        // The picture is blurred already, and smoothing it again would cost several times as much.
+        paint.IsAntialias = false;
         canvas.Save();
         canvas.Concat(new SKMatrix(a.X * size, b.X * size, centre.X, -a.Y * size, -b.Y * size, centre.Y, 0, 0, 1));
-        canvas.DrawImage(s_square, new SKRect(-Reach, -Reach, Reach, Reach), s_smooth, paint);
+        canvas.DrawImage(s_square, new SKRect(-Reach, -Reach, Reach, Reach), SKSamplingOptions.Default, paint);
         canvas.Restore();
     }
 

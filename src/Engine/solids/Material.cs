@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Duvarlin.Engine;
@@ -31,12 +32,13 @@ public sealed class Material(Action<SKCanvas, int> paintFace)
     public SKImage Portrait(Quaternion rotation, float halfWidth) => CubePicture.Trace(this, rotation, halfWidth);
 
     /// <summary>The colour (0 to 255 each) of a face at a point from -1 to 1, x to the right and y up.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal Vector3 Sample(int face, float x, float y)
     {
         const float Last = Texels - 1.001f;
         var texels = _faces[face - 1] ??= Paint(face);
-        var u = Math.Clamp((1 + x) * (Texels / 2f) - 0.5f, 0, Last);
-        var v = Math.Clamp((1 - y) * (Texels / 2f) - 0.5f, 0, Last);
+        var u = float.ClampNative((1 + x) * (Texels / 2f) - 0.5f, 0, Last);
+        var v = float.ClampNative((1 - y) * (Texels / 2f) - 0.5f, 0, Last);
         var at = (int)v * Texels + (int)u;
         var across = u - (int)u;
         var upper = Vector3.Lerp(Unpack(texels[at]), Unpack(texels[at + 1]), across);
@@ -44,7 +46,8 @@ public sealed class Material(Action<SKCanvas, int> paintFace)
         return Vector3.Lerp(upper, lower, v - (int)v);
     }
 
-    private static Vector3 Unpack(uint rgba) => new(rgba & 0xff, (rgba >> 8) & 0xff, (rgba >> 16) & 0xff);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector3 Unpack(uint rgba) => new((byte)rgba, (byte)(rgba >> 8), (byte)(rgba >> 16));
 
     private uint[] Paint(int face)
     {

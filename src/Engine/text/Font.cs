@@ -46,8 +46,7 @@ public sealed class Font(IReadOnlyList<string> families, bool bold = false)
     public static void Preload()
     {
         foreach (var font in new[] { Regular, Bold, Script })
-            font.FaceFor('a', forceBold: false);
-        _ = FontFace.Emoji;
+            TextLayout.Measure(new ShapedText(new StyledText("Aa 🎲"), font), 1, 1, float.PositiveInfinity);
     }
 
     internal Font For(string text)

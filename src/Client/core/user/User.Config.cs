@@ -92,7 +92,7 @@ public static partial class User
 
         // A cached copy that cannot be read counts as a first run.
         JSONNode? cached = null;
-        Guard.Quietly(() => cached = ParseConfig(Utils.LoadFileAsString(Utils.ConfigFile)));
+        Guard.Quietly(() => cached = Utils.LoadFileAsString(Utils.ConfigFile) is { } kept ? ParseConfig(kept) : null);
 
         CompareConfigs(config, cached);
         Utils.SaveFileAsString(Utils.ConfigFile, config.ToString());

@@ -46,4 +46,11 @@ public sealed class Board : Node
     public static int ViewSeat(int position) => Math.Max(position, 0);
 
     internal void NotifyPressed() => Pressed?.Invoke();
+
+    // Whatever fails here fails again, and is reported, when it is needed.
+    protected override void Awake() => Background.Run(() => Guard.Quietly(() =>
+    {
+        RecordedThrow.WarmUp();
+        BoardSounds.WarmUp();
+    }));
 }

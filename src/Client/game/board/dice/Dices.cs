@@ -91,8 +91,6 @@ public sealed partial class Dices : Node
     /// <summary>Dresses both dice in the user's own skin.</summary>
     public void ClearMaterial() => SetDiceType(0, User.Dice);
 
-    protected override void Awake() => Background.Run(() => Guard.Quietly(RecordedThrow.WarmUp));
-
     protected override void OnEnable() => _isDiceEffects = DiceSkin.AreEffectsOn;
 
     private float PlaceOf(DieArea area) => area == D1Area

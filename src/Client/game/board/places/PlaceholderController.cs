@@ -66,17 +66,20 @@ public sealed partial class PlaceholderController : Node
     public void CorrectKickedChips() => Restart(ref _correcting, CorrectProcess());
 
     /// <summary>The position as the server writes it: 28 counts by wire slot, the opponent's negative.</summary>
-    public string GetBoard()
+    public string GetBoard() => TypedJson.Array(SlotCounts()).ToString();
+
+    /// <summary>The numbers of <see cref="GetBoard"/>.</summary>
+    public int[] SlotCounts()
     {
         var chips = _board.Chips;
-        return TypedJson.Array(
+        return
         [
             -this[BoardIndex.OpponentBar].chipCount,
             -chips.GetOutCount(Out.Opponent),
             .. Enumerable.Range(0, BoardIndex.Points).Select(point => SignedCount(this[point])),
             chips.GetOutCount(Out.Own),
             this[BoardIndex.OwnBar].chipCount,
-        ]).ToString();
+        ];
     }
 
     protected override void OnDisable()
