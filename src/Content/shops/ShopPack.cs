@@ -31,7 +31,7 @@ internal sealed class ShopPack : IResourcePack
             catalog.AddCentred($"Sprites/shop_premium_{size}", canvas => PaintCrown(canvas, size));
         }
 
-        catalog.AddCentred("Sprites/reward", PaintFilm);
+        catalog.AddCentred("Sprites/reward", PaintPlayKey);
         catalog.AddCentred("Sprites/ad_rays", canvas => canvas.Fill(
             Shape.Svg("M0 0L-5.5-50H5.5z").Around(14), Dye.Radial(Dye.Tint(0xf3d27a, 0.55f), Dye.Tint(0xf3d27a, 0))));
     }
@@ -92,9 +92,9 @@ internal sealed class ShopPack : IResourcePack
             canvas.Fill(Ornaments.Sparkle.Scaled(0.15f).At(18, -37).Paired(), Dye.White());
     }
 
-    private static void PaintFilm(SKCanvas canvas)
+    private static void PaintPlayKey(SKCanvas canvas)
     {
-        canvas.Emboss(Shape.Box(-46, -35, 92, 70, 14), Dye.Diagonal(0xf2493c, 0xb81a16), 2);
-        canvas.Emboss(Shape.Svg("M-11-16L18 0L-11 16z").Rounded(2), 0xfaf8f4, 1.4f);
+        canvas.Emboss(Shape.Circle(44), Metal.Gold.Satin, 2);
+        canvas.Emboss(Shape.Svg("M-12-19L22 0L-12 19z").Rounded(2), 0x0e2a2e, 1.4f);
     }
 }
