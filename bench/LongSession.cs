@@ -26,9 +26,10 @@ internal sealed class LongSession : IBenchmark
     public IEnumerable<Figure> Run()
     {
         NativeHeap.KeepLean();
-        WarmUp.Start();
+        var warmUp = WarmUp.Start();
         using var window = new SdlWindow(new Vector2(1080, 1920));
         using var tour = new Tour();
+        warmUp.Wait();
         var showings = FirstShowings(tour, window);
         var slowest = showings.MaxBy(showing => showing.Frame);
         var median = showings.Select(showing => showing.Frame).Order().ElementAt(showings.Count / 2);
@@ -46,9 +47,7 @@ internal sealed class LongSession : IBenchmark
         for (var game = 0; game < Games; game++)
             Play(tour, rival, game);
         for (var round = 0; round < Tours; round++)
-        {
             _ = tour.Walk().Count();
-        }
 
         var after = Megabytes;
         yield return new($"resident memory after {Games} games and {Tours} more tours", after, "MB", Budget: 250);

@@ -20,7 +20,7 @@ internal sealed class StartAndRest : IBenchmark
     {
         var data = Launched.KnownPlayer();
         using var screen = new XScreen();
-        var bare = Rest(screen, Launched.BareWindow, s_rest / 10);
+        var bare = Rest(screen, Launched.BareWindow, s_rest / 2);
         var app = Rest(screen, () => Launched.App(data), s_rest);
 
         // In turns, so that whatever else the machine is doing weighs on both alike.

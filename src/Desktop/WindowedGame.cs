@@ -16,15 +16,18 @@ internal sealed class WindowedGame : IDisposable
     public WindowedGame(PlayOptions options)
     {
         NativeHeap.KeepLean();
-        WarmUp.Start();
         try
         {
             var folder = Own(new DataFolder(options.Data));
+            WarmUp.RepeatLastStart(folder.Root);
             var analytics = new AnalyticsFiles(folder.Subfolder("logs"), TimeProvider.System);
 
             // The service and the stores get ready while the main thread waits for the display.
             var service = options.Config is null ? Own(new ServiceHost(folder, analytics.Log)) : null;
             var stores = Task.Run(() => OpenStores(folder, analytics.Log));
+            var warmUp = WarmUp.Start();
+            if (service is not null)
+                _ = WarmUp.Greet(service);
             Window = Own(new SdlWindow(new Vector2(options.Screen.Width, options.Screen.Height)));
             analytics.Log($"Started, drawing with {Window.Renderer}");
 
@@ -51,6 +54,7 @@ internal sealed class WindowedGame : IDisposable
                 AuthPlugin.ChangeIdentity();
             Stage.Root.Add(new Client.ClientScene());
             _loop = new FrameLoop(Window, new SdlEvents(Window, desktop, Stage), Stage);
+            warmUp.GetAwaiter().GetResult();
             service?.Ready.GetAwaiter().GetResult();
         }
         catch

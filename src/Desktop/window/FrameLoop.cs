@@ -11,9 +11,9 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
     private static readonly TimeSpan s_longestCatchUp = TimeSpan.FromSeconds(0.25);
 
     // Waking up costs more than a step in which nothing happens. So once nothing has been touched or drawn for a
-    // while, the steps are taken three at a time. Input ends the doze at once.
+    // while, the steps are taken five at a time. Input ends the doze at once.
     private static readonly TimeSpan s_quietBeforeDozing = TimeSpan.FromSeconds(1.5);
-    private static readonly TimeSpan s_doze = 2 * s_step;
+    private static readonly TimeSpan s_doze = 4 * s_step;
 
     public void Run(CancellationToken stop)
     {
