@@ -35,9 +35,10 @@ public sealed class SendCoinsBar : Node
 
     private void OnUserDataLoad(JSONNode user)
     {
-        if (_isAsking)
-            Guard.Run("SendCoinsBar OnUserDataLoad: ", () => Fill(user));
+        if (!_isAsking || (user["id"].Text is { } id && id != UID))
+            return;
         _isAsking = false;
+        Guard.Run("SendCoinsBar OnUserDataLoad: ", () => Fill(user));
     }
 
     private void Fill(JSONNode user)

@@ -12,8 +12,8 @@ public sealed class ChartsBar : Node
     public ChartsBar()
     {
         Add(BarTab.Strip(
-            Score = new BarTab("chart_score", _star, () => Load(byScore: true)),
-            Points = new BarTab("chart_points", _chip, () => Load(byScore: false)),
+            Score = new BarTab("chart_score", _star, LoadScore),
+            Points = new BarTab("chart_points", _chip, LoadPoints),
             Season = new BarTab("season", _switch, SwitchSeason),
             new BarTab("hall", Icon("icon_trophy", 52).Tinted(Palette.Grey), OpenHall)));
         Shown += SwitchColor;
@@ -42,6 +42,10 @@ public sealed class ChartsBar : Node
         Statistic.LogEvent("Charts", "Switch season", ChartsMenu.IsSeason ? "On" : "Off");
         Load(ChartsMenu.IsScore);
     }
+
+    private void LoadScore() => Load(byScore: true);
+
+    private void LoadPoints() => Load(byScore: false);
 
     private void Load(bool byScore)
     {
