@@ -33,7 +33,8 @@ public sealed partial class GameController
 
     private void OnGameState(TypedJson line)
     {
-        _lastTable = line["table"];
+        // Read now, so that a position that is no list of numbers stops here and not in the later check.
+        _lastTable = TypedJson.Array(line["table"].AsIntList);
         if (line.Find("penalty") is { } penalty)
             OnPenalty(penalty);
 
