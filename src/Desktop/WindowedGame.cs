@@ -22,7 +22,7 @@ internal sealed class WindowedGame : IDisposable
             WarmUp.RepeatLastStart(folder.Root);
             var analytics = new AnalyticsFiles(folder.Subfolder("logs"), TimeProvider.System);
 
-            // The service and the stores get ready while the main thread waits for the display.
+            // The service, the stores and the fonts get ready while the main thread waits for the display.
             var service = options.Config is null ? Own(new ServiceHost(folder, analytics.Log)) : null;
             var stores = Task.Run(() => OpenStores(folder, analytics.Log));
             var warmUp = WarmUp.Start();

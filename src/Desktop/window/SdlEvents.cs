@@ -10,7 +10,7 @@ internal sealed unsafe class SdlEvents(SdlWindow window, SdlDesktop desktop, Sta
     private readonly SdlKeyboard _keyboard = new(window, stage.Keyboard);
     private bool _keepsAwake;
 
-    /// <summary>Handles the events that have come, waiting at most that long for the first. False if none did.</summary>
+    /// <summary>Handles the events that have come, waiting at most that long for one. False if none came.</summary>
     public bool Pump(int milliseconds)
     {
         SDL_Event next;

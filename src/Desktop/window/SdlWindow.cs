@@ -20,6 +20,7 @@ internal sealed unsafe class SdlWindow : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public SdlWindow(Vector2 screen)
     {
+        var icon = Task.Run(PaintIcon);
         StartVideo();
         var size = FirstSize(screen);
         var wanted = Environment.GetEnvironmentVariable("DUVARLIN_RENDERER");
@@ -45,7 +46,8 @@ internal sealed unsafe class SdlWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(Handle, SmallestSide, SmallestSide);
-        SetIcon();
+        using (var pixels = icon.Result)
+            SetIcon(pixels);
         SDL_ShowWindow(Handle);
     }
 
@@ -116,12 +118,17 @@ internal sealed unsafe class SdlWindow : IDisposable
         return new SKSizeI((int)MathF.Round(screen.X * scale), (int)MathF.Round(screen.Y * scale));
     }
 
-    private void SetIcon()
+    private static SKBitmap PaintIcon()
     {
-        using var icon = new SKBitmap(AppIcon.Size, AppIcon.Size, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var icon = new SKBitmap(AppIcon.Size, AppIcon.Size, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();
         AppIcon.Paint(canvas);
+        return icon;
+    }
+
+    private void SetIcon(SKBitmap icon)
+    {
         var surface = SDL_CreateSurfaceFrom(
             icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, icon.GetPixels(), icon.RowBytes);
         SDL_SetWindowIcon(Handle, surface);

@@ -62,7 +62,8 @@ public sealed partial class GameController
         chipController.RestoreTable(position, _lastTable);
     }
 
-    private bool CheckCorrectBoard(TypedJson table) => placeholderController.SlotCounts().SequenceEqual(table.AsIntList);
+    private bool CheckCorrectBoard(TypedJson table) =>
+        placeholderController.SlotCounts().SequenceEqual(table.AsIntList);
 
     // While a position is being dealt the checkers have no counts; its end shows them.
     private void ShowStepsAndPenalty()
