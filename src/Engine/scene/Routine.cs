@@ -5,9 +5,10 @@ namespace Duvarlin.Engine;
 /// <summary>A piece of timed behaviour that waits across frames; see <see cref="Node.StartRoutine"/>.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _calls = new();
     private readonly Node _owner;
     private readonly int _epoch;
+    private IEnumerator? _call;
+    private Caller? _caller;
     private bool _stopped;
     private long _lastFrame = -1;
 
@@ -15,7 +16,7 @@ public sealed class Routine
     {
         _owner = owner;
         _epoch = owner.RoutineEpoch;
-        _calls.Push(body);
+        _call = body;
     }
 
     public bool IsRunning => !_stopped && _owner.IsShown && _owner.RoutineEpoch == _epoch;
@@ -30,12 +31,12 @@ public sealed class Routine
         _lastFrame = Time.Frame;
         try
         {
-            while (IsRunning && _calls.TryPeek(out var call))
+            while (IsRunning && _call is { } call)
             {
                 if (!call.MoveNext())
-                    _calls.Pop();
+                    (_call, _caller) = (_caller?.Call, _caller?.Outer);
                 else if (call.Current is IEnumerator nested)
-                    _calls.Push(nested);
+                    (_call, _caller) = (nested, new Caller(call, _caller));
                 else
                     return;
             }
@@ -46,4 +47,7 @@ public sealed class Routine
         }
         Stop();
     }
+
+    /// <summary>A routine that waits for the one it has yielded.</summary>
+    private sealed record Caller(IEnumerator Call, Caller? Outer);
 }

@@ -56,8 +56,9 @@ public sealed class Font(IReadOnlyList<string> families, bool bold = false)
         if (WholeTextFallback == null)
             return this;
 
-        var face = FontFace.Find(families[0], bold);
-        return face != null && text.All(c => !char.IsLetter(c) || face.Has(c)) ? this : WholeTextFallback;
+        return FontFace.Find(families[0], bold) is { } face && HasLetters(face, text) ? this : WholeTextFallback;
+
+        static bool HasLetters(FontFace face, string text) => text.All(c => !char.IsLetter(c) || face.Has(c));
     }
 
     internal FontFace FaceFor(int codePoint, bool forceBold)

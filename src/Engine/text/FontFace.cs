@@ -15,6 +15,9 @@ internal sealed class FontFace
     private static readonly Lazy<FontFace?> s_emoji =
         new(() => s_emojiFamilies.Select(family => Find(family, bold: false)).FirstOrDefault(face => face != null));
 
+    [ThreadStatic]
+    private static SKFont? s_font;
+
     private readonly SKTypeface _typeface;
 
     private FontFace(SKTypeface typeface)
@@ -50,14 +53,19 @@ internal sealed class FontFace
 
     public bool Has(int codePoint) => Shaper.TryGetNominalGlyph(codePoint, out _);
 
-    /// <summary>Unhinted, so that a layout holds at every scale of the window.</summary>
-    public SKFont At(float size, bool italic) => new(_typeface, size, skewX: italic ? ItalicSkew : 0)
+    /// <summary>The thread's one font, set to this face. Unhinted, so that a layout holds at every scale.</summary>
+    public SKFont At(float size, bool italic)
     {
-        Subpixel = true,
-        LinearMetrics = true,
-        Hinting = SKFontHinting.None,
-        Edging = SKFontEdging.Antialias,
-    };
+        var font = s_font ??= new SKFont
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Edging = SKFontEdging.Antialias,
+        };
+        (font.Typeface, font.Size, font.SkewX) = (_typeface, size, italic ? ItalicSkew : 0);
+        return font;
+    }
 
     private static FontFace Open(SKTypeface typeface) =>
         s_opened.GetOrAdd((typeface.FamilyName, typeface.FontWeight), _ => new FontFace(typeface));

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Duvarlin.Engine;
 
 /// <summary>A layout made ready for Skia once, so that drawing it again costs no allocation.</summary>
@@ -13,26 +15,29 @@ internal sealed class TextBlobs : IDisposable
     [ThreadStatic]
     private static SKPaint? s_paint;
 
-    private readonly List<(SKTextBlob Blob, SKColor? Color, bool IsEmoji)> _runs = [];
-    private readonly List<(SKRect Rect, SKColor? Color)> _underlines = [];
+    [ThreadStatic]
+    private static SKTextBlobBuilder? s_builder;
+
+    private readonly List<(SKTextBlob Blob, SKColor? Color, bool IsEmoji)> _runs = new(1);
     private readonly float _fontSize;
+    private (SKRect Rect, SKColor? Color)[] _underlines = [];
 
     public TextBlobs(TextLayout layout)
     {
         _fontSize = layout.FontSize;
-        var glyphs = layout.Glyphs;
-        using var builder = new SKTextBlobBuilder();
-        for (int start = 0, end; start < glyphs.Count; start = end)
+        var glyphs = CollectionsMarshal.AsSpan(layout.Glyphs);
+        var builder = s_builder ??= new SKTextBlobBuilder();
+        for (int start = 0, end; start < glyphs.Length; start = end)
         {
             end = start + 1;
-            while (end < glyphs.Count && AreOneRun(glyphs[start], glyphs[end]))
+            while (end < glyphs.Length && AreOneRun(glyphs[start], glyphs[end]))
                 end++;
             AddRun(builder, glyphs[start..end]);
         }
     }
 
     /// <summary>The inline pictures, by resource path; the label draws them.</summary>
-    public List<(string Path, SKRect Rect)> Pictures { get; } = [];
+    public (string Path, SKRect Rect)[] Pictures { get; private set; } = [];
 
     private static SKPaint Paint => s_paint ??= new SKPaint { IsAntialias = true };
 
@@ -77,19 +82,19 @@ internal sealed class TextBlobs : IDisposable
         a.Glyph.Face != null && a.Glyph.Face == b.Glyph.Face && a.Glyph.Style == b.Glyph.Style
         && a.Baseline == b.Baseline;
 
-    private void AddRun(SKTextBlobBuilder builder, List<PlacedGlyph> run)
+    private void AddRun(SKTextBlobBuilder builder, ReadOnlySpan<PlacedGlyph> run)
     {
         var (first, left, baseline) = run[0];
         var size = _fontSize * first.Style.Scale;
         var width = run[^1].X + run[^1].Glyph.Advance * _fontSize - left;
         if (first.Style.Sprite is { } path)
-            Pictures.Add((path, SKRect.Create(left, baseline + PictureDrop * width - width, width, width)));
+            Pictures = [.. Pictures, (path, SKRect.Create(left, baseline + PictureDrop * width - width, width, width))];
         if (first.Face == null)
             return;
 
-        using var font = first.Face.At(size, first.Style.Italic && !first.IsEmoji);
-        var buffer = builder.AllocatePositionedRun(font, run.Count);
-        for (var i = 0; i < run.Count; i++)
+        var font = first.Face.At(size, first.Style.Italic && !first.IsEmoji);
+        var buffer = builder.AllocatePositionedRun(font, run.Length);
+        for (var i = 0; i < run.Length; i++)
         {
             var offset = run[i].Glyph.Offset * _fontSize;
             buffer.Glyphs[i] = run[i].Glyph.Id;
@@ -100,7 +105,7 @@ internal sealed class TextBlobs : IDisposable
         if (first.Style.Underline)
         {
             var line = SKRect.Create(left, baseline + UnderlineDrop * size, width, UnderlineWeight * size);
-            _underlines.Add((line, first.Style.Color));
+            _underlines = [.. _underlines, (line, first.Style.Color)];
         }
     }
 }

@@ -6,10 +6,10 @@ internal sealed partial class TextLayout
     // The room above the first line's capitals and below the last line's tails may hang out of the box.
     private const float SpareHeight = 0.2f;
 
-    private readonly List<TextLine> _shortened = [];
+    private TextLine[] _shortened = [];
 
     /// <summary>Some of the text is left out, and an ellipsis stands for it.</summary>
-    public bool IsShortened => _shortened.Count > 0;
+    public bool IsShortened => _shortened.Length > 0;
 
     private ShapedText Ellipsis => field ??= new ShapedText(new StyledText("…"), _text.Font);
     private float EllipsisWidth => Ellipsis.Glyphs[0].Advance;
@@ -34,8 +34,15 @@ internal sealed partial class TextLayout
         return LineBreaker.Break(_text, wraps ? _box.Size.X / fontSize : float.PositiveInfinity);
     }
 
-    private bool Fits(List<TextLine> lines) =>
-        FitsHeight(lines) && lines.TrueForAll(line => line.Width <= Room && !line.SplitsWord);
+    private bool Fits(List<TextLine> lines)
+    {
+        foreach (var line in lines)
+        {
+            if (line.Width > Room || line.SplitsWord)
+                return false;
+        }
+        return FitsHeight(lines);
+    }
 
     private bool FitsHeight(List<TextLine> lines) =>
         lines.Count == 1 || (HeightOf(lines, _box.LineSpacing) - SpareHeight) * FontSize <= _box.Size.Y;
@@ -49,7 +56,7 @@ internal sealed partial class TextLayout
         for (var i = 0; i < lines.Count; i++)
         {
             if (lines[i].Width > Room || (i == lines.Count - 1 && lines.Count < count))
-                _shortened.Add(lines[i] = LeaveRoomForEllipsis(lines[i]));
+                _shortened = [.. _shortened, lines[i] = LeaveRoomForEllipsis(lines[i])];
         }
     }
 

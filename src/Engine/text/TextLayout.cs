@@ -23,7 +23,7 @@ internal sealed partial class TextLayout
 
     private readonly ShapedText _text;
     private readonly TextBox _box;
-    private readonly List<(TextLine Line, float Left, float Baseline)> _rows = [];
+    private readonly List<(TextLine Line, float Left, float Baseline)> _rows = new(1);
 
     public TextLayout(ShapedText text, TextBox box)
     {
@@ -65,8 +65,13 @@ internal sealed partial class TextLayout
         .Select(placed => placed.Glyph.Style.Link)
         .FirstOrDefault();
 
-    private static float HeightOf(List<TextLine> lines, float spacing) =>
-        LineHeight * ((lines.Sum(line => line.Scale) - lines[^1].Scale) * spacing + lines[^1].Scale);
+    private static float HeightOf(List<TextLine> lines, float spacing)
+    {
+        var scales = 0f;
+        foreach (var line in lines)
+            scales += line.Scale;
+        return LineHeight * ((scales - lines[^1].Scale) * spacing + lines[^1].Scale);
+    }
 
     private void Place(TextLine line, float baseline)
     {
@@ -75,16 +80,8 @@ internal sealed partial class TextLayout
         var pen = (_box.Size.X - width) * (int)_box.Align / 2;
         _rows.Add((line, pen, baseline));
 
-        foreach (var glyph in InReadingOrder(line).Concat(ending ?? []))
-        {
-            Glyphs.Add(new PlacedGlyph(glyph, pen, baseline));
-            pen += glyph.Advance * FontSize;
-        }
-    }
 
-    /// <summary>The glyphs of a line from left to right: each right-to-left stretch is turned round.</summary>
-    private IEnumerable<Glyph> InReadingOrder(TextLine line)
-    {
+        // From left to right: each right-to-left stretch is turned round.
         var glyphs = _text.Glyphs;
         for (int start = line.Start, end; start < line.End; start = end)
         {
@@ -92,7 +89,15 @@ internal sealed partial class TextLayout
             while (end < line.End && glyphs[start].IsRightToLeft && glyphs[end].IsRightToLeft)
                 end++;
             for (var i = end - 1; i >= start; i--)
-                yield return glyphs[i];
+                Put(glyphs[i]);
+        }
+        for (var i = 0; i < ending?.Count; i++)
+            Put(ending[i]);
+
+        void Put(Glyph glyph)
+        {
+            Glyphs.Add(new PlacedGlyph(glyph, pen, baseline));
+            pen += glyph.Advance * FontSize;
         }
     }
 }

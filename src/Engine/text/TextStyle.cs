@@ -20,7 +20,7 @@ internal sealed record TextStyle
 }
 
 /// <summary>A text without its tags, and the style of each of its characters.</summary>
-internal sealed record StyledText(string Text, IReadOnlyList<TextStyle>? Styles = null)
+internal readonly record struct StyledText(string Text, IReadOnlyList<TextStyle>? Styles = null)
 {
     public TextStyle StyleAt(int index) => Styles?[index] ?? TextStyle.Plain;
 }

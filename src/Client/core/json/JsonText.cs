@@ -28,9 +28,11 @@ public static partial class JsonText
     public static string Id(object? id) => Joined(("id", id));
 
     /// <summary>The text as a JSON string. Only quotes, backslashes and control characters are escaped.</summary>
-    public static string Quote(string text)
+    public static string Quote(string text) => AppendQuoted(new StringBuilder(text.Length + 2), text).ToString();
+
+    internal static StringBuilder AppendQuoted(StringBuilder quoted, string text)
     {
-        var quoted = new StringBuilder(text.Length + 2).Append('"');
+        quoted.Append('"');
         foreach (var character in text)
         {
             _ = character switch
@@ -46,7 +48,7 @@ public static partial class JsonText
             };
         }
 
-        return quoted.Append('"').ToString();
+        return quoted.Append('"');
     }
 
     internal static bool IsWholeNumber(string text) => WholeNumber().IsMatch(text);

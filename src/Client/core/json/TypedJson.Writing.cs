@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Duvarlin.Client;
 
@@ -23,13 +24,35 @@ public sealed partial class TypedJson
     public static TypedJson Array(IEnumerable<bool> flags) => Array(flags.Select(flag => (TypedJson)flag));
 
     /// <summary>The compact form: <c>{"a":1,"b":[true,"y"]}</c>.</summary>
-    public override string ToString() => _value switch
+    public override string ToString() => WriteTo(new StringBuilder()).ToString();
+
+    private StringBuilder WriteTo(StringBuilder json)
     {
-        null => "null",
-        bool flag => flag ? "true" : "false",
-        decimal number => number.ToString(CultureInfo.InvariantCulture),
-        string text => JsonText.Quote(text),
-        List<TypedJson> items => $"[{string.Join(",", items)}]",
-        _ => $"{{{string.Join(",", Members.Select(member => $"{JsonText.Quote(member.Key)}:{member.Value}"))}}}",
-    };
+        if (_value is List<TypedJson> items)
+        {
+            json.Append('[');
+            for (var i = 0; i < items.Count; i++)
+                items[i].WriteTo(i > 0 ? json.Append(',') : json);
+            return json.Append(']');
+        }
+
+        if (_value is OrderedDictionary<string, TypedJson> fields)
+        {
+            json.Append('{');
+            for (var i = 0; i < fields.Count; i++)
+            {
+                var (key, value) = fields.GetAt(i);
+                value.WriteTo(JsonText.AppendQuoted(i > 0 ? json.Append(',') : json, key).Append(':'));
+            }
+            return json.Append('}');
+        }
+
+        return _value switch
+        {
+            bool flag => json.Append(flag ? "true" : "false"),
+            decimal number => json.Append(CultureInfo.InvariantCulture, $"{number}"),
+            string text => JsonText.AppendQuoted(json, text),
+            _ => json.Append("null"),
+        };
+    }
 }

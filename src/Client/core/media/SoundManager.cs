@@ -24,17 +24,26 @@ public static class SoundManager
     public static void PlaySpendCoins() => Play($"spend_coins/sc_{Chance.Range(1, 4)}");
 
     /// <summary>Plays "Sounds/" + name. On a busy channel the request is dropped, unless it is forced.</summary>
-    public static void Play(string name, SoundChannel channel = SoundChannel.First, bool forceInterrupt = false) =>
-        Guard.Run("SoundManager Play: ", () =>
+    public static void Play(string name, SoundChannel channel = SoundChannel.First, bool forceInterrupt = false)
+    {
+        try
         {
             var audio = Host.Current.Audio;
             if (!forceInterrupt && audio.IsPlaying((int)channel))
                 return;
 
-            Guard.Run("SoundManager Stop: ", () => audio.Stop((int)channel));
+            Stop(channel);
             if (Resources.Load<SoundClip>("Sounds/" + name) is not { } clip)
                 Resources.ReportMissing($"sound \"{name}\"");
             else if (Volume > 0)
                 audio.Play((int)channel, clip);
-        });
+        }
+        catch (Exception failure)
+        {
+            Guard.Report("SoundManager Play: ", failure);
+        }
+    }
+
+    private static void Stop(SoundChannel channel) =>
+        Guard.Run("SoundManager Stop: ", () => Host.Current.Audio.Stop((int)channel));
 }

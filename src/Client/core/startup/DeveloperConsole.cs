@@ -9,6 +9,7 @@ public sealed partial class DeveloperConsole : Node
     private static DeveloperConsole? _instance;
 
     private readonly List<string> _history = [];
+    private readonly Queue<string> _unread = [];
     private int _recalled;
 
     public DeveloperConsole()
@@ -39,7 +40,7 @@ public sealed partial class DeveloperConsole : Node
         Register("help", "List the commands", _ => ListCommands());
 
         // Not through the dispatcher, which itself writes to the log once it is gone.
-        Statistic.Logged += line => Stage.Current.Post(() => Print(line, LogColor));
+        Statistic.Logged += line => Stage.Current.Post(() => Log(line));
         Stage.Current.Keyboard.KeyPressed += press =>
         {
             if (press.Key == Key.Console)
@@ -53,8 +54,21 @@ public sealed partial class DeveloperConsole : Node
         if (!isOpen)
             return;
 
+        while (_unread.TryDequeue(out var line))
+            Print(line, LogColor);
         Input.Focus();
         Output.ScrollToEnd();
+    }
+
+    /// <summary>While the panel is closed its lines only wait; most are never looked at.</summary>
+    private void Log(string line)
+    {
+        if (IsOpen)
+            Print(line, LogColor);
+        else
+            _unread.Enqueue(line);
+        if (_unread.Count > KeptLines)
+            _unread.Dequeue();
     }
 
     private bool OnKey(KeyPress press)

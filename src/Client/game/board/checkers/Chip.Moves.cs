@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Duvarlin.Client;
 
 // Flights and their reports. The controller has already put the checker into its new list.
@@ -96,6 +98,10 @@ public sealed partial class Chip
             Place.CorrectChips();
     }
 
-    private void Report(int source, int die) => EventManager.SendEvent(
-        COMMAND, MOVE_END, new TypedJson { ["s"] = BoardIndex.ToSlot(source), ["d"] = die, ["c"] = color }.ToString());
+    private void Report(int source, int die)
+    {
+        var slot = BoardIndex.ToSlot(source);
+        var step = string.Create(CultureInfo.InvariantCulture, $$"""{"s":{{slot}},"d":{{die}},"c":{{color}}}""");
+        EventManager.SendEvent(COMMAND, MOVE_END, step);
+    }
 }

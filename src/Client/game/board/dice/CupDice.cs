@@ -29,6 +29,7 @@ public sealed class CupDice : Node
     ];
 
     private string? _asset;
+    private bool? _hasEffects;
     private int _framesLeft;
 
     public CupDice() => Add(_dice[0].View, _dice[1].View);
@@ -42,9 +43,9 @@ public sealed class CupDice : Node
 
     public void Dress(string? asset)
     {
-        _asset = asset;
+        (_asset, _hasEffects) = (asset, DiceSkin.AreEffectsOn);
         foreach (var (view, _) in _dice)
-            DiceSkin.Apply(view, asset, DiceSkin.AreEffectsOn);
+            DiceSkin.Apply(view, asset, _hasEffects == true);
     }
 
     /// <summary>Lets the dice fall into the cup.</summary>
@@ -66,7 +67,11 @@ public sealed class CupDice : Node
     }
 
     // The option may have changed since the dice were dressed.
-    protected override void OnEnable() => Dress(_asset);
+    protected override void OnEnable()
+    {
+        if (_hasEffects != DiceSkin.AreEffectsOn)
+            Dress(_asset);
+    }
 
     protected override void Update()
     {

@@ -14,6 +14,10 @@ public sealed class Dice(int dieIndex) : Cube
     /// <summary>The depth of the centre of a die that lies on the board.</summary>
     private const float RestDepth = -25;
 
+    private static readonly (int X, int Y)[] s_around =
+        [(0, 0), (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, -1), (-1, 1), (1, -1)];
+
+    private readonly List<XmlVector> _free = [];
     private RecordedThrow? _recording;
     private DiceCallback? _callback;
     private int _playIndex;
@@ -93,13 +97,15 @@ public sealed class Dice(int dieIndex) : Cube
 
     private void CheckChipCollision(XmlVector rest)
     {
-        (int X, int Y)[] around = [(0, 0), (1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (-1, -1), (-1, 1), (1, -1)];
-        var free = around
-            .Select(step => rest with { x = rest.x + step.X * Clearance, y = rest.y + step.Y * Clearance })
-            .Where(place => Parent is null || Physics.RaycastInto(Parent.ToScreen(new(place.x, place.y))) is not Chip)
-            .ToList();
-        if (free.Count > 0 && free.Count < around.Length)
-            EventManager.SendEvent(CORRECT_DICE, index.ToString(CultureInfo.InvariantCulture), Utils.Serialize(free));
+        _free.Clear();
+        foreach (var (x, y) in s_around)
+        {
+            var place = rest with { x = rest.x + x * Clearance, y = rest.y + y * Clearance };
+            if (Parent is null || Physics.RaycastInto(Parent.ToScreen(new Vector2(place.x, place.y))) is not Chip)
+                _free.Add(place);
+        }
+        if (_free.Count > 0 && _free.Count < s_around.Length)
+            EventManager.SendEvent(CORRECT_DICE, index.ToString(CultureInfo.InvariantCulture), Utils.Serialize(_free));
     }
 
     private void ShowFrame(RecordedThrow recording, int frame)

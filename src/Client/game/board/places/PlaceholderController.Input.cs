@@ -32,7 +32,7 @@ public sealed partial class PlaceholderController
     {
         if (!TakesInput)
             return;
-        Guard.Run($"PlacegolderController SelectPlaceholder ind = {index}, _selected = {_selected}, ", () =>
+        try
         {
             if (_selected == None)
                 Select(this[index]);
@@ -40,7 +40,11 @@ public sealed partial class PlaceholderController
                 Deselect();
             else
                 MoveSelectedTo(index);
-        });
+        }
+        catch (Exception failure)
+        {
+            Guard.Report($"PlacegolderController SelectPlaceholder ind = {index}, _selected = {_selected}, ", failure);
+        }
     }
 
     /// <summary>A finger went down on a place whose top checker is the given one.</summary>

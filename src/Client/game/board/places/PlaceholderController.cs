@@ -45,7 +45,7 @@ public sealed partial class PlaceholderController : Node
 
     /// <summary>The place with that board index; any other index is reported and gives null.</summary>
     public Placeholder? GetPlaceholder(int index) =>
-        Guard.Get("PlaceholderController GetPlaceholder ", () => this[index]);
+        _places.GetValueOrDefault(index) ?? ReportMissing(index);
 
     public void ClearPlaceholders()
     {
@@ -71,15 +71,14 @@ public sealed partial class PlaceholderController : Node
     /// <summary>The numbers of <see cref="GetBoard"/>.</summary>
     public int[] SlotCounts()
     {
-        var chips = _board.Chips;
-        return
-        [
-            -this[BoardIndex.OpponentBar].chipCount,
-            -chips.GetOutCount(Out.Opponent),
-            .. Enumerable.Range(0, BoardIndex.Points).Select(point => SignedCount(this[point])),
-            chips.GetOutCount(Out.Own),
-            this[BoardIndex.OwnBar].chipCount,
-        ];
+        var counts = new int[PLACEHOLDER_SIZE];
+        counts[0] = -this[BoardIndex.OpponentBar].chipCount;
+        counts[1] = -_board.Chips.GetOutCount(Out.Opponent);
+        foreach (var point in _points)
+            counts[BoardIndex.ToSlot(point.index)] = SignedCount(point);
+        counts[^2] = _board.Chips.GetOutCount(Out.Own);
+        counts[^1] = this[BoardIndex.OwnBar].chipCount;
+        return counts;
     }
 
     protected override void OnDisable()
@@ -87,6 +86,9 @@ public sealed partial class PlaceholderController : Node
         DenideDrag();
         ClearPlaceholders();
     }
+
+    private Placeholder? ReportMissing(int index) =>
+        Guard.Get("PlaceholderController GetPlaceholder ", () => this[index]);
 
     private int SignedCount(Placeholder point) =>
         point.TopChip?.color == _board.Seat ? point.chipCount : -point.chipCount;

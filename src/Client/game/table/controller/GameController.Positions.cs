@@ -62,8 +62,14 @@ public sealed partial class GameController
         chipController.RestoreTable(position, _lastTable);
     }
 
-    private bool CheckCorrectBoard(TypedJson table) =>
-        placeholderController.SlotCounts().SequenceEqual(table.AsIntList);
+    private bool CheckCorrectBoard(TypedJson table)
+    {
+        var counts = placeholderController.SlotCounts();
+        var isSame = counts.Length == table.Count;
+        for (var slot = 0; isSame && slot < counts.Length; slot++)
+            isSame = counts[slot] == table[slot].AsInt;
+        return isSame;
+    }
 
     // While a position is being dealt the checkers have no counts; its end shows them.
     private void ShowStepsAndPenalty()

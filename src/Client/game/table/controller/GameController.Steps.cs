@@ -32,8 +32,15 @@ public sealed partial class GameController
 
     private void OnMoveCommand(string code, string? data)
     {
-        if (code == Chip.MOVE_END)
-            Guard.Run("GameController OnMoveCommand: ", () => SendStep(TypedJson.Parse(data)));
+        try
+        {
+            if (code == Chip.MOVE_END)
+                SendStep(TypedJson.Parse(data));
+        }
+        catch (Exception failure)
+        {
+            Guard.Report("GameController OnMoveCommand: ", failure);
+        }
     }
 
     private void SendStep(TypedJson move)
