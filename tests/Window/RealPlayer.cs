@@ -101,12 +101,13 @@ internal sealed class RealPlayer
     /// <summary>Moves the mouse to a point of the device's screen.</summary>
     public void PointAt(Vector2 point) => Xdotool(MoveTo(point));
 
+    /// <summary>At the pace of a hand: a checker that is let go at once counts as tapped.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {
         const int Steps = 8;
         Xdotool([.. MoveTo(from), "mousedown", "1"]);
         for (var step = 1; step <= Steps; step++)
-            Xdotool(MoveTo(Vector2.Lerp(from, to, (float)step / Steps)));
+            Xdotool([.. MoveTo(Vector2.Lerp(from, to, (float)step / Steps)), "sleep", "0.05"]);
         Xdotool("mouseup", "1");
     }
 
