@@ -69,17 +69,17 @@ public sealed partial class PlaceholderController : Node
     public string GetBoard() => TypedJson.Array(SlotCounts()).ToString();
 
     /// <summary>The numbers of <see cref="GetBoard"/>.</summary>
-    public int[] SlotCounts()
+    public int[] SlotCounts() => [.. Enumerable.Range(0, PLACEHOLDER_SIZE).Select(SlotCount)];
+
+    /// <summary>The checkers in one of the server's slots; the opponent's count as negative.</summary>
+    public int SlotCount(int slot) => BoardIndex.FromSlot(slot) switch
     {
-        var counts = new int[PLACEHOLDER_SIZE];
-        counts[0] = -this[BoardIndex.OpponentBar].chipCount;
-        counts[1] = -_board.Chips.GetOutCount(Out.Opponent);
-        foreach (var point in _points)
-            counts[BoardIndex.ToSlot(point.index)] = SignedCount(point);
-        counts[^2] = _board.Chips.GetOutCount(Out.Own);
-        counts[^1] = this[BoardIndex.OwnBar].chipCount;
-        return counts;
-    }
+        BoardIndex.OpponentBar => -this[BoardIndex.OpponentBar].chipCount,
+        BoardIndex.OpponentTray => -_board.Chips.GetOutCount(Out.Opponent),
+        BoardIndex.OwnTray => _board.Chips.GetOutCount(Out.Own),
+        BoardIndex.OwnBar => this[BoardIndex.OwnBar].chipCount,
+        var point => SignedCount(this[point]),
+    };
 
     protected override void OnDisable()
     {

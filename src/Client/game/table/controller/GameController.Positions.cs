@@ -64,10 +64,9 @@ public sealed partial class GameController
 
     private bool CheckCorrectBoard(TypedJson table)
     {
-        var counts = placeholderController.SlotCounts();
-        var isSame = counts.Length == table.Count;
-        for (var slot = 0; isSame && slot < counts.Length; slot++)
-            isSame = counts[slot] == table[slot].AsInt;
+        var isSame = table.Count == PlaceholderController.PLACEHOLDER_SIZE;
+        for (var slot = 0; isSame && slot < table.Count; slot++)
+            isSame = placeholderController.SlotCount(slot) == table[slot].AsInt;
         return isSame;
     }
 
