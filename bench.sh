@@ -8,8 +8,8 @@ source "$root/scripts/common.sh"
 need_dotnet
 need_packages "${drawing_packages[@]}" "${window_packages[@]}" "${check_packages[@]}"
 
-publish src/Desktop app src
-publish bench/BareWindow bare bench/BareWindow
+publish --whole src/Desktop app src
+publish --whole bench/BareWindow bare bench/BareWindow
 publish bench bench src tests bench
 
 # The X server keeps its screen in a file, where the benchmarks see what a player would.

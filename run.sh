@@ -9,5 +9,5 @@ packages=("${drawing_packages[@]}")
 [[ ${1-} == server ]] || packages+=("${window_packages[@]}")
 need_packages "${packages[@]}" || echo "Trying without them." >&2
 
-publish src/Desktop app src
+publish --whole src/Desktop app src
 exec dotnet "$root/artifacts/app/duvarlin.dll" "$@"

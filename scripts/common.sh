@@ -38,22 +38,30 @@ need_packages() {
 }
 
 # Publishes a project into artifacts/NAME unless that is newer than the given sources and the build's settings.
-# Code compiled ahead of time starts about twice as fast; where that compiler cannot be had, the plain build serves.
+# With --whole, the program carries its own runtime, and its code and the runtime's are compiled ahead of time as one:
+# it starts about twice as fast as when compiled just in time, and half again as fast as when compiled apart. Where
+# that compiler or the runtime's packages cannot be had, the plain build serves.
 publish() {
+  local ahead=(-p:PublishReadyToRun=true)
+  if [[ $1 == --whole ]]; then
+    ahead+=(--self-contained -p:PublishReadyToRunComposite=true)
+    shift
+  fi
   local project=$root/$1 out=$root/artifacts/$2 log
   shift 2
-  if [[ -e $out/.built && -z $(cd "$root" && find "$@" ./*.props -newer "$out/.built" -print -quit) ]]
+  if [[ -e $out/.built && -z $(cd "$root" && find "$@" ./*.props scripts/common.sh -newer "$out/.built" -print -quit) ]]
   then
     return
   fi
 
   echo "Building..." >&2
+  rm -rf "$out"
   mkdir -p "$out"
   touch "$out/.building"
   local command=(dotnet publish "$project" -c Release -o "$out" -v q)
-  if ! "${command[@]}" -p:PublishReadyToRun=true >/dev/null 2>&1 && ! log=$("${command[@]}" 2>&1); then
-    echo "$log" >&2
-    exit 1
+  if ! "${command[@]}" "${ahead[@]}" >/dev/null 2>&1; then
+    find "$out" -mindepth 1 ! -name .building -delete
+    log=$("${command[@]}" --no-self-contained 2>&1) || { echo "$log" >&2 && exit 1; }
   fi
   mv "$out/.building" "$out/.built"
 }
