@@ -8,20 +8,41 @@ namespace Duvarlin.Desktop;
 /// </summary>
 internal static class WarmUp
 {
+    private static readonly TimeSpan s_knock = TimeSpan.FromMilliseconds(5);
+
     /// <summary>Ends when the first frame has all that it needs.</summary>
     public static Task Start()
     {
+        // The stored forms are only of use if they are ready in time; if they fail, the client reports it when it reads.
+        _ = Task.Run(Client.User.PrepareStoredForms);
         var first = Task.WhenAll(Task.Run(Font.Preload), Task.Run(() => Catalog.All.Load<string>("Languages/en")));
         _ = first.ContinueWith(_ => HtmlPage.Preload());
         return first;
     }
 
-    /// <summary>Makes the first request, which is the slow one for both ends, while the scene is still built.</summary>
+    /// <summary>
+    /// Makes the first request, which is the slow one for both ends, while the scene is still built. It is sent as
+    /// soon as the service listens, which is well before the service is ready: the answer waits for it.
+    /// </summary>
     public static async Task Greet(ServiceHost service)
     {
-        await service.Ready;
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        Client.JSONNode.Parse(await http.GetStringAsync(ServiceHost.ConfigUrl));
+        while (true)
+        {
+            try
+            {
+                Client.JSONNode.Parse(await http.GetStringAsync(ServiceHost.ConfigUrl));
+                return;
+            }
+            catch (HttpRequestException) when (!service.Ready.IsCompleted)
+            {
+                await Task.Delay(s_knock);
+            }
+            catch (HttpRequestException)
+            {
+                return;
+            }
+        }
     }
 
     /// <summary>Has the runtime note which code it compiles, and compile ahead what it noted the last time.</summary>

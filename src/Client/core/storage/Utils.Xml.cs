@@ -17,6 +17,15 @@ public static partial class Utils
         return text.ToString();
     }
 
+    /// <summary>
+    /// Has the reader and writer of each type made, which takes a while the first time; any thread may call this.
+    /// </summary>
+    public static void PrepareXml(params Type[] types)
+    {
+        foreach (var type in types)
+            _ = new XmlSerializer(type);
+    }
+
     /// <summary>Reads what <see cref="Serialize"/> wrote; any other text fails.</summary>
     public static T Deserialize<T>(string text)
     {

@@ -49,6 +49,9 @@ public static partial class User
     private static void InitCachedUsers() =>
         _cachedUsers = ReadStored<CacheUser[]>(Settings.Load("cached_users")) ?? [];
 
+    /// <summary>Readies, on the calling thread, the forms that the start reads.</summary>
+    public static void PrepareStoredForms() => Utils.PrepareXml(typeof(string[]), typeof(CacheUser[]), typeof(Server));
+
     /// <summary>A stored document; a damaged one is reported and counts as absent.</summary>
     private static T? ReadStored<T>(string document) where T : class =>
         document.Length == 0 ? null : Guard.Get("User ReadStored: ", () => Utils.Deserialize<T>(document));
