@@ -18,6 +18,12 @@ internal static class TableView
 
     public static bool CanStep => IsAtRest && Pieces.Places.IsMyTurn && Controller.Slots.Count > 0;
 
+    /// <summary>All that decides whether the player may throw or step, for a failure to tell.</summary>
+    public static string Situation =>
+        $"My turn: {Pieces.Places.IsMyTurn}. Cup active: {CanThrow}. Lines queued: {Controller.HasQueuedLines}. "
+        + $"Board at rest: {Controller.IsBoardAtRest}. Slots offered: {Controller.Slots.Count}. "
+        + $"Dialog open: {Navigator.Instance.Dialog.Active}.";
+
     /// <summary>The single steps that the server allows now.</summary>
     public static List<(int Slot, int Die)> OfferedSteps =>
         [.. Controller.Available.SelectMany(die => die.Value.Select(slot => (slot, die.Key)))];

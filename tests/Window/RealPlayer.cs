@@ -56,6 +56,9 @@ internal sealed class RealPlayer
         return true;
     });
 
+    /// <summary>What a wait that fails tells besides the texts on the screen.</summary>
+    public Func<string>? Situation { get; set; }
+
     /// <summary>Looks once a frame until the condition holds.</summary>
     public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
@@ -66,11 +69,25 @@ internal sealed class RealPlayer
                 continue;
 
             var texts = Read(() => string.Join(" | ", Shown<Label>().Select(label => label.ShownText)));
-            throw new TimeoutException($"Waited in vain for {what}\nScreen {Navigator.currentScreen} reads: {texts}");
+            var situation = Situation is { } describe ? $"\n{Read(() => Tell(describe))}" : "";
+            throw new TimeoutException(
+                $"Waited in vain for {what}\nScreen {Navigator.currentScreen} reads: {texts}{situation}");
         }
     }
 
     public void Click(string name) => Click(() => Find(name), name);
+
+    private static string Tell(Func<string> describe)
+    {
+        try
+        {
+            return describe();
+        }
+        catch (Exception failure) when (failure is NullReferenceException or InvalidOperationException)
+        {
+            return $"The situation cannot be told yet: {failure.Message}";
+        }
+    }
 
     /// <summary>Clicks the middle of a node, once it is shown and nothing lies over it.</summary>
     public void Click(Func<Node?> find, [CallerArgumentExpression(nameof(find))] string what = "")

@@ -9,6 +9,7 @@ internal static partial class Stories
     public static void PlayAFewTurns(RealPlayer player)
     {
         ReachMainMenu(player);
+        player.Situation = () => Situation;
         player.Click("QuickButton");
         player.Click("ReadyButton");
         PlayTurn(player);
