@@ -3,11 +3,12 @@ namespace Duvarlin.Client;
 /// <summary>The list of game servers that drops from the header's button. A press beside it closes it.</summary>
 public sealed class SelectServer : Node
 {
-    private readonly Node _serversContainer = Column().Padded(0, 12);
-
     public SelectServer() => this.Fill(new Insets(0, Header.Height, 0, 0)).With(
         new Box(Color.Black.WithAlpha(0.45f)).OnPress(MainUI.HideServers),
-        Sheet(_serversContainer).Wide(520).Fit().At(Anchor.TopRight, -16, -16));
+        Sheet(ServersContainer).Wide(520).Fit().At(Anchor.TopRight, -16, -16));
+
+    /// <summary>Holds a row for each server while the chooser is shown.</summary>
+    public Node ServersContainer { get; } = Column().Padded(0, 12);
 
     public void Close()
     {
@@ -20,10 +21,10 @@ public sealed class SelectServer : Node
         foreach (var server in User.ServersList)
         {
             var row = new ServerItem(this);
-            _serversContainer.Add(row);
+            ServersContainer.Add(row);
             row.FillServer(server);
         }
     }
 
-    protected override void OnDisable() => _serversContainer.DestroyChildren();
+    protected override void OnDisable() => ServersContainer.DestroyChildren();
 }
