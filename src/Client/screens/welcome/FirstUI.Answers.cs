@@ -42,7 +42,7 @@ public sealed partial class FirstUI
         }
     }
 
-    private void OnError(JSONNode error)
+    private void OnCommand(JSONNode error)
     {
         if (error["code"].Value != "name_wrong")
             return;

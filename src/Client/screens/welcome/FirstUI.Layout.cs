@@ -6,7 +6,7 @@ public sealed partial class FirstUI
 
     public FirstUI()
     {
-        this.OnPress(UnfocusBoxes).With(
+        this.OnPress(OnPointerDown).With(
             new BoardBackdrop(pointLength: 130),
             new Shrinking(Column(
                     Translated(Style.Display, "welcome_title"),

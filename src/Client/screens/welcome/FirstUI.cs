@@ -80,14 +80,20 @@ public sealed partial class FirstUI : Node
     private void Listen()
     {
         NameText.Changed += OnInputChange;
+        NameText.Done += DoneName;
         CaptchaText.Done += DoneCaptcha;
         NameText.KeyboardShown += OnKeyboardShow;
         CaptchaText.KeyboardShown += OnKeyboardShow;
-        this.ListenWhileShown(User.COMMAND, User.CONFIG_LOADED, Connector.Connect);
+        this.ListenWhileShown(User.COMMAND, User.CONFIG_LOADED, OnConfigLoad);
         this.ListenWhileShown(Auth.COMMAND, Listeners.OnMainThread(OnAuth));
-        this.ListenWhileShown(Cloud.COMMAND, Cloud.SYNC_END, Auth.RequestTokensInfo);
-        this.OnServerLine("err", OnError);
+        this.ListenWhileShown(Cloud.COMMAND, Cloud.SYNC_END, OnCloud);
+        this.OnServerLine("err", OnCommand);
     }
+
+    private static void OnConfigLoad() => Connector.Connect();
+
+    /// <summary>The tokens kept in the cloud have been merged with the ones on the device.</summary>
+    private static void OnCloud() => Auth.RequestTokensInfo();
 
     private void OnListClose(string code, string? data) => NameText.Active = true;
 
@@ -122,6 +128,11 @@ public sealed partial class FirstUI : Node
         NameText.Unfocus();
         CaptchaText.Unfocus();
     }
+
+    /// <summary>A tap beside the boxes.</summary>
+    private void OnPointerDown() => UnfocusBoxes();
+
+    private void DoneName() => NameText.Unfocus();
 
     /// <summary>Lifts the screen clear of a keyboard that takes up room.</summary>
     private void OnKeyboardShow(bool isShown, int height)
