@@ -3,8 +3,7 @@ namespace Duvarlin.Client;
 // The ten local switches. Each is a stored flag that the part of the client which it governs reads for itself.
 public sealed partial class OptionsMenu
 {
-    public OptionSwitch Sounds { get; } =
-        new("settings_mute", "Sounds", "icon_sound", "sound_mute") { Effect = SwitchSounds };
+    public OptionSwitch Sounds { get; } = new("settings_mute", "Sounds", "icon_sound", "sound_mute");
 
     public OptionSwitch Smiles { get; } = new("settings_smiles", "Smiles", "icon_face", "smiles_on");
 
@@ -18,20 +17,55 @@ public sealed partial class OptionsMenu
 
     public OptionSwitch Highlight { get; } = new("settings_hl", "Highlight", "icon_bulb", "highlight_on");
 
-    public OptionSwitch Sync { get; } = new("settings_nosync", "Sync", "icon_share", "no_sync_icloud")
-    {
-        Default = false,
-        Effect = SwitchSync,
-        Active = false,
-    };
+    public OptionSwitch Sync { get; } =
+        new("settings_nosync", "Sync", "icon_share", "no_sync_icloud") { Default = false, Active = false };
 
     public OptionSwitch Asset { get; } =
         new("settings_asset", "Asset", "icon_own_board", "my_asset") { Default = false };
 
     public OptionSwitch DiceEffects { get; } = new("settings_effects", "Effects", "icon_flame", "dice_effects");
 
-    private OptionSwitch[] Switches =>
-        [Sounds, Smiles, Animations, Vibro, AutoThrow, Double, Highlight, Sync, Asset, DiceEffects];
+    /// <summary>Each row with the operation that sets it, in the order in which an opening stores them all.</summary>
+    private (OptionSwitch Row, Action<bool> Switch)[] Switches =>
+    [
+        (Sounds, SwitchSounds), (Smiles, SwitchSmiles), (Animations, SwitchAnimations), (Vibro, SwitchVibro),
+        (AutoThrow, SwitchThrow), (Double, SwitchDouble), (Highlight, SwitchHighlight), (Sync, SwitchSync),
+        (Asset, SwitchMyAsset), (DiceEffects, SwitchDiceEffects),
+    ];
 
-    private static void SwitchSounds(bool value) => SoundManager.Volume = value ? 1 : 0;
+    public void SwitchSounds(bool value)
+    {
+        SoundManager.Volume = value ? 1 : 0;
+        Sounds.Switch(value);
+    }
+
+    public void SwitchSmiles(bool value) => Smiles.Switch(value);
+
+    public void SwitchAnimations(bool value) => Animations.Switch(value);
+
+    public void SwitchVibro(bool value) => Vibro.Switch(value);
+
+    public void SwitchThrow(bool value) => AutoThrow.Switch(value);
+
+    public void SwitchDouble(bool value) => Double.Switch(value);
+
+    public void SwitchHighlight(bool value) => Highlight.Switch(value);
+
+    public void SwitchMyAsset(bool value) => Asset.Switch(value);
+
+    public void SwitchDiceEffects(bool value) => DiceEffects.Switch(value);
+
+    /// <summary>A tap on a row flips its switch through the menu's operation for it.</summary>
+    private void ConnectSwitches()
+    {
+        foreach (var (row, operation) in Switches)
+            row.Activated += () => operation(!row.IsOn);
+    }
+
+    /// <summary>Shows every stored value, and stores it back in its standard form.</summary>
+    private void LoadSwitches()
+    {
+        foreach (var (row, operation) in Switches)
+            operation(row.Stored);
+    }
 }

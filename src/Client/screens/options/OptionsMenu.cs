@@ -42,11 +42,7 @@ public sealed partial class OptionsMenu : Node
         EventManager.StartListening(Cloud.COMMAND, OnCloudAction);
         EventManager.StartListening(Connector.COMMAND, OnCommand);
         this.ListenWhileShown(LanguageItem.SELECT_LANG, onSelectLang);
-        this.ListenWhileShown(Auth.COMMAND, Auth.USERS_LIST, () =>
-        {
-            if (IsShown)
-                FillAll();
-        });
+        this.ListenWhileShown(Auth.COMMAND, Auth.USERS_LIST, OnAuth);
     }
 
     protected override void OnEnable()
@@ -79,8 +75,7 @@ public sealed partial class OptionsMenu : Node
 
         _version.Text = User.Translate.Format("app_version", App.Version);
         _rid.Text = User.Translate.Format("your_id", User.RID);
-        foreach (var option in Switches)
-            option.Load();
+        LoadSwitches();
         LoadProviders();
         Statistic.LogScreen(Category);
 
@@ -115,11 +110,21 @@ public sealed partial class OptionsMenu : Node
         Navigator.Show(MainMenu.SCREEN_ID, true);
     }
 
+    /// <summary>The stored accounts are known afresh.</summary>
+    private void OnAuth()
+    {
+        if (IsShown)
+            FillAll();
+    }
+
     private void OnKeyboardShow(bool isShown, int height)
     {
         if (!isShown)
-            ChangeName(NameText.Text.Trim());
+            DoneText();
     }
+
+    /// <summary>The name is sent when the keyboard goes, whichever key closed it.</summary>
+    private void DoneText() => ChangeName(NameText.Text.Trim());
 
     private void ChangeName(string name)
     {
