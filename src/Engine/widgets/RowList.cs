@@ -79,8 +79,17 @@ public class RowList<TRow> : ScrollView where TRow : Node
         }
 
         var first = Math.Clamp((int)(Offset / RowHeight), 0, Math.Max(0, Count - _views.Count));
-        for (var index = first; index < first + _views.Count; index++)
-            Show(index % _views.Count, index < Count ? index : Empty);
+        var end = Math.Min(first + _views.Count, Count);
+        for (var index = first; index < end; index++)
+            Show(index % _views.Count, index);
+        HideEmpty(end - first);
+    }
+
+    /// <summary>Hides the views from that one on, which a list shorter than the pool leaves without an entry.</summary>
+    private void HideEmpty(int beginIndex)
+    {
+        for (var slot = beginIndex; slot < _views.Count; slot++)
+            Show(slot, Empty);
     }
 
     private void Show(int slot, int index)

@@ -21,11 +21,19 @@ public static class LobbyKit
     public static void BackOpensMainTab(this Node menu) =>
         menu.ListenWhileShown(Navigator.COMMAND, Navigator.BACK, () => MainUI.FooterMenu()?.OpenProfile());
 
-    /// <summary>Hears a server line on the main thread, unless the menu was left while the line waited there.</summary>
-    public static void OnLineWhileShown(this Node menu, string command, Action<string?> handle) =>
-        menu.OnServerLine((arrived, data) =>
+    /// <summary>Hears the server's lines on the main thread, unless the menu was left while one waited there.</summary>
+    public static void OnLinesWhileShown(this Node menu, EventManager.GameEvent handle) =>
+        menu.OnServerLine((command, data) =>
         {
-            if (arrived == command && menu.IsShown)
+            if (menu.IsShown)
+                handle(command, data);
+        });
+
+    /// <summary>Hears one command of the server in the same way.</summary>
+    public static void OnLineWhileShown(this Node menu, string command, Action<string?> handle) =>
+        menu.OnLinesWhileShown((arrived, data) =>
+        {
+            if (arrived == command)
                 handle(data);
         });
 

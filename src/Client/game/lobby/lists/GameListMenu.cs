@@ -14,15 +14,8 @@ public abstract class GameListMenu : Node
             () => new GameItem(), (row, index) => row.FillItem(Games[index], hasNext: index + 1 < Games.Count)));
         this.BackOpensMainTab();
         this.ListenWhileShown(User.COMMAND, User.FULL_LOAD, Search);
-        this.OnLineWhileShown("gl", data => Guard.Run("OnGamesLoad: ", () => Replace(TypedJson.Parse(data)["g"])));
-        this.OnLineWhileShown("g", data => Guard.Run("OnGamesLoad: ", () => AddOrReplace(TypedJson.Parse(data))));
-        this.OnLineWhileShown("gd", data => Guard.Quietly(() => Remove(TypedJson.Parse(data)["id"].AsLong)));
-        this.FollowServerChoice(beforeLeaving: () =>
-        {
-            Connector.SendCommand("lookup_stop");
-            Games.Clear();
-            _list.SetData(0);
-        });
+        this.OnLinesWhileShown(OnGamesLoad);
+        this.FollowServerChoice(beforeLeaving: OnServerChange);
     }
 
     /// <summary>In display order.</summary>
@@ -32,10 +25,10 @@ public abstract class GameListMenu : Node
     protected abstract void RestartSearch();
 
     /// <summary>Where a premium game that is new to the list goes.</summary>
-    protected abstract int PlaceForPremium();
+    protected abstract int FindLastPremiumGame();
 
     /// <summary>The display order of a whole list.</summary>
-    protected virtual IEnumerable<GameEntry> Arranged(IEnumerable<GameEntry> games) => games;
+    protected virtual IEnumerable<GameEntry> SortStartPremium(IEnumerable<GameEntry> games) => games;
 
     /// <summary>Shows the games from the top.</summary>
     protected virtual void SetData() => _list.SetData(Games.Count);
@@ -55,6 +48,31 @@ public abstract class GameListMenu : Node
         MainUI.HideServers();
     }
 
+    /// <summary>The server's lines, on the main thread while the menu is shown.</summary>
+    protected virtual void OnGamesLoad(string command, string? data)
+    {
+        switch (command)
+        {
+            case "gl":
+                Guard.Run("OnGamesLoad: ", () => Replace(TypedJson.Parse(data)["g"]));
+                break;
+            case "g":
+                Guard.Run("OnGamesLoad: ", () => AddOrReplace(TypedJson.Parse(data)));
+                break;
+            case "gd":
+                Guard.Quietly(() => Remove(TypedJson.Parse(data)["id"].AsLong));
+                break;
+        }
+    }
+
+    /// <summary>The player has picked another server: the search here ends while the line still stands.</summary>
+    private void OnServerChange()
+    {
+        Connector.SendCommand("lookup_stop");
+        Games.Clear();
+        _list.SetData(0);
+    }
+
     private void Search()
     {
         Navigator.SwitchLoader(true);
@@ -64,7 +82,7 @@ public abstract class GameListMenu : Node
     private void Replace(TypedJson entries)
     {
         Navigator.SwitchLoader(false);
-        Games = [.. Arranged(entries.Children.Select(GameEntry.Read).OfType<GameEntry>())];
+        Games = [.. SortStartPremium(entries.Children.Select(GameEntry.Read).OfType<GameEntry>())];
         SetData();
     }
 
@@ -80,7 +98,7 @@ public abstract class GameListMenu : Node
             return;
         }
 
-        Games.Insert(game.IsPremium ? PlaceForPremium() : Games.Count, game);
+        Games.Insert(game.IsPremium ? FindLastPremiumGame() : Games.Count, game);
         UpdateListViews();
     }
 

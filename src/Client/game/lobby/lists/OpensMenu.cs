@@ -24,8 +24,6 @@ public sealed class OpensMenu : GameListMenu
                 Icon("icon_check", 32).Tinted(Palette.Accent),
                 Translated(Style.Caption, "full_games")).Spaced(12).Centered())
             .Sized(400, 56).At(Anchor.Bottom, y: 12));
-        this.OnLineWhileShown("ls", data => Guard.Run("OnGamesLoad: ", () => ShowCounters(TypedJson.Parse(data))));
-        this.OnLineWhileShown("bets", _ => LoadStakeRange());
     }
 
     public Node FreeText { get; }
@@ -33,7 +31,7 @@ public sealed class OpensMenu : GameListMenu
     protected override void OnEnable()
     {
         _fullgamesCheckbox.Active = _isShowFullGames = Settings.LoadBool("show_full_games");
-        LoadStakeRange();
+        LoadFilters();
         base.OnEnable();
         Statistic.LogScreen("Opens");
     }
@@ -62,10 +60,19 @@ public sealed class OpensMenu : GameListMenu
         _isProcess = true;
     }
 
-    protected override int PlaceForPremium() => Math.Max(0, Games.FindIndex(game => !game.IsPremium));
+    protected override int FindLastPremiumGame() => Math.Max(0, Games.FindIndex(game => !game.IsPremium));
 
-    protected override IEnumerable<GameEntry> Arranged(IEnumerable<GameEntry> games) =>
+    protected override IEnumerable<GameEntry> SortStartPremium(IEnumerable<GameEntry> games) =>
         games.OrderBy(game => !game.IsPremium);
+
+    protected override void OnGamesLoad(string command, string? data)
+    {
+        base.OnGamesLoad(command, data);
+        if (command == "ls")
+            Guard.Run("OnGamesLoad: ", () => ShowCounters(TypedJson.Parse(data)));
+        else if (command == "bets")
+            LoadFilters();
+    }
 
     protected override void SetData()
     {
@@ -93,7 +100,7 @@ public sealed class OpensMenu : GameListMenu
     }
 
     /// <summary>Moves each stored end of the range up to a stake that the server has.</summary>
-    private void LoadStakeRange()
+    private void LoadFilters()
     {
         _stakes.SendIfMissing();
         var (lowest, highest) = (Settings.LoadInt(StakeRange.LowestKey), Settings.LoadInt(StakeRange.HighestKey));

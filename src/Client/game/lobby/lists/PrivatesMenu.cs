@@ -38,7 +38,7 @@ public sealed class PrivatesMenu : GameListMenu
     protected override void RestartSearch() => Connector.SendCommand(
         "lookup_start", new TypedJson { ["pr"] = TypedJson.Array([true]), ["full"] = TypedJson.Array([false]) });
 
-    protected override int PlaceForPremium() => 0;
+    protected override int FindLastPremiumGame() => 0;
 
     protected override void SetData()
     {
