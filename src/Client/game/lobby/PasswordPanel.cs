@@ -19,7 +19,7 @@ public sealed partial class PasswordPanel : Node
     {
         ShowCode(_code + value.ToString(CultureInfo.InvariantCulture));
         if (_code.Length == Digits)
-            Answer(PASSWORD_APPLY, _code);
+            ApplyPassword();
     }
 
     public void ClearDigit()
@@ -29,6 +29,8 @@ public sealed partial class PasswordPanel : Node
         else
             ShowCode(_code[..^1]);
     }
+
+    public void ApplyPassword() => Answer(PASSWORD_APPLY, _code);
 
     public void Close() => Answer(PASSWORD_CANCEL, null);
 

@@ -11,7 +11,16 @@ public abstract class PressFeedback
 /// <summary>A text takes one colour while its button is pressed, and another afterwards.</summary>
 public class PressTextColor(Button button, Label text, Color downColor, Color upColor) : PressFeedback(button)
 {
-    protected override void Show(bool isPressed) => text.Color = isPressed ? downColor : upColor;
+    protected override void Show(bool isPressed)
+    {
+        if (isPressed)
+            text.Color = downColor;
+        else
+            RestoreColor();
+    }
+
+    /// <summary>Also when the button is hidden under the finger, as a pad is after its last key.</summary>
+    private void RestoreColor() => text.Color = upColor;
 }
 
 /// <summary>A white caption turns black.</summary>

@@ -15,11 +15,18 @@ public sealed class FiltresMenu : Node
 
     public FiltresMenu()
     {
+        var (types, speeds, doubles) = (Filter.Types, Filter.Speeds, Filter.Doubles);
         Add(Form(
             StakeCard(BetText = Label(Style.Display), BetSlider = new RangeSlider()),
-            Section("game_type", Pair("Type", Filter.Types, "Long", "Short")),
-            Section("pace", Pair("Speed", Filter.Speeds, "Slow", "Fast")),
-            Section("double", Pair("Double", Filter.Doubles, "No", "Yes")),
+            Section("game_type", Pair(
+                Type1Button = OptionButton(nameof(Type1Button), types, types.First, "Switch Type", "Long"),
+                Type2Button = OptionButton(nameof(Type2Button), types, types.Second, "Switch Type", "Short"))),
+            Section("pace", Pair(
+                Speed1Button = OptionButton(nameof(Speed1Button), speeds, speeds.First, "Switch Speed", "Slow"),
+                Speed2Button = OptionButton(nameof(Speed2Button), speeds, speeds.Second, "Switch Speed", "Fast"))),
+            Section("double", Pair(
+                Double1Button = OptionButton(nameof(Double1Button), doubles, doubles.First, "Switch Double", "No"),
+                Double2Button = OptionButton(nameof(Double2Button), doubles, doubles.Second, "Switch Double", "Yes"))),
             Space(0),
             PrimaryButton("show_games", Navigator.Back).Named("ShowGamesButton")));
         BetSlider.Changed += SaveRange;
@@ -28,6 +35,13 @@ public sealed class FiltresMenu : Node
     public Label BetText { get; }
 
     public RangeSlider BetSlider { get; }
+
+    public FilterButton Type1Button { get; }
+    public FilterButton Type2Button { get; }
+    public FilterButton Speed1Button { get; }
+    public FilterButton Speed2Button { get; }
+    public FilterButton Double1Button { get; }
+    public FilterButton Double2Button { get; }
 
     protected override void OnEnable()
     {
@@ -39,17 +53,13 @@ public sealed class FiltresMenu : Node
         Statistic.LogScreen("Filtres");
     }
 
-    /// <summary>The two toggles of a filter, with their labels in the usage events.</summary>
-    private static Node Pair(string name, Filter filter, string firstLabel, string secondLabel)
-    {
-        return Row(
-                new FilterButton(filter, filter.First, Log).Named($"{name}1Button"),
-                new FilterButton(filter, filter.Second, Log).Named($"{name}2Button"))
-            .Spaced(16).Aligned(Align.Stretch).Tall(KeyHeight);
+    /// <summary>The toggle of one option of a filter, with its action and label in the usage events.</summary>
+    private static FilterButton OptionButton(
+        string name, Filter filter, GameOption option, string action, string label) =>
+        new FilterButton(filter, option, _ => Statistic.LogEvent("Filtres", action, label)).Named(name);
 
-        void Log(GameOption option) =>
-            Statistic.LogEvent("Filtres", $"Switch {name}", option == filter.First ? firstLabel : secondLabel);
-    }
+    private static Node Pair(FilterButton first, FilterButton second) =>
+        Row(first, second).Spaced(16).Aligned(Align.Stretch).Tall(KeyHeight);
 
     private void SaveRange()
     {
