@@ -57,7 +57,8 @@ public sealed partial class Chip
         for (var i = 0; i < Body.Touching.Count; i++)
         {
             var area = Body.Touching[i];
-            if (area.Closest<Out>()?.color == color && (area.Tag == Out.AreaTag || _board.Chips.CanMoveOut(index)))
+            var isOwnTray = ChipController.GetOutPlaceholder(area)?.color == color;
+            if (isOwnTray && (area.Tag == Out.AreaTag || _board.Chips.CanMoveOut(index)))
                 return true;
         }
         return false;

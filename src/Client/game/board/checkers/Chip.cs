@@ -78,7 +78,8 @@ public sealed partial class Chip : Node, ICollider
         Drag(false);
         Highlight(false, HintGlow);
         (color, placeholderIndex, outIndex) = (chipColor, ChipController.StackOf(index), -1);
-        LocalPosition = mover.Destination = Vector2.Zero;
+        LocalPosition = Vector2.Zero;
+        mover.SetDestination(Vector2.Zero);
         ApplySettings(asset);
         Active = true;
         SetToFront();
@@ -98,10 +99,13 @@ public sealed partial class Chip : Node, ICollider
 
     public void SetToFront() => BringToFront();
 
-    /// <summary>Gives the checker its place in a stack.</summary>
-    public void StandAt(Vector2 position)
+    /// <summary>A tap on the checker is a tap on its place.</summary>
+    public void SelectIt() => _board.Places.SelectPlaceholder(placeholderIndex);
+
+    /// <summary>Gives the checker its slot in a stack, where it glides without a report, and draws it on top.</summary>
+    public void Correct(Vector2 position)
     {
-        mover.Destination = position;
+        mover.SetDestination(position);
         SetToFront();
     }
 

@@ -67,6 +67,13 @@ public sealed partial class ChipController
             chip.ReturnTo(target);
         });
 
+    /// <summary>Takes a checker back out of the tray at that board index. Any other index moves nothing.</summary>
+    public void MoveBackChip(int indexFrom, int indexTo)
+    {
+        if (TrayAt(indexFrom) is { } tray)
+            MoveChipFromOut(tray, indexTo);
+    }
+
     /// <summary>Shows a checker that has landed in a tray.</summary>
     public void AddChipToOut(int outIndex, int chipIndex) => Guard.Run(
         $"ChipController outIndex = {outIndex}, chipIndex = {chipIndex} AddChipToOut: ",
@@ -75,9 +82,9 @@ public sealed partial class ChipController
     private void Move(int from, int to, bool isBackstep, bool isGetBackTop) =>
         Guard.Run($"ChipController MoveFromTo indexFrom={from},indexTo={to}, err: ", () =>
         {
-            if (TrayAt(from) is { } emptied)
+            if (TrayAt(from) is not null)
             {
-                MoveChipFromOut(emptied, to);
+                MoveBackChip(from, to);
                 return;
             }
 

@@ -40,6 +40,9 @@ public sealed partial class ChipController(Board board) : Node
 
     public int GetOutCount(int tray) => board.Outs[tray].chipCount;
 
+    /// <summary>The tray that a trigger area belongs to; null for any other area.</summary>
+    public static Out? GetOutPlaceholder(TriggerArea area) => area.Closest<Out>();
+
     public void HighlightChip(int index, bool value, int mode) => GetChip(index)?.Highlight(value, mode);
 
     /// <summary>Lights the checker as the one in hand and lets it follow the finger.</summary>

@@ -65,7 +65,7 @@ public sealed class Dragable(Board board, Chip chip)
         chip.Highlight(false, Chip.HintGlow);
         if (finger.Age <= LongestTap)
         {
-            board.Places.SelectPlaceholder(chip.placeholderIndex);
+            chip.SelectIt();
             return;
         }
         chip.SenseAreas();

@@ -30,7 +30,7 @@ public sealed class Parabolic(Node piece)
     public bool IsMoving => _flight?.IsRunning == true;
 
     /// <summary>Where the checker belongs.</summary>
-    public Vector2 Destination { get; set; }
+    public Vector2 Destination { get; private set; }
 
     /// <summary>Starts a flight; one that is under way lands first. A hidden checker does not fly.</summary>
     public void MoveParabolic(Vector2 destination, MoveCallback? callback = null)
@@ -41,6 +41,9 @@ public sealed class Parabolic(Node piece)
         (Destination, _callback) = (destination, callback);
         _flight = piece.StartRoutine(Fly(piece.LocalPosition, destination));
     }
+
+    /// <summary>Gives the checker another place to belong; between flights it glides there.</summary>
+    public void SetDestination(Vector2 destination) => Destination = destination;
 
     /// <summary>Ends the flight now, with its callback, so that whoever waits for the landing hears of it.</summary>
     public void Land()

@@ -64,7 +64,7 @@ public sealed partial class Placeholder : TriggerArea
     public void CorrectChips()
     {
         for (var i = 0; i < _chips.Count; i++)
-            _board.Chips[_chips[i]].StandAt(StackPosition(i));
+            _board.Chips[_chips[i]].Correct(StackPosition(i));
     }
 
     /// <summary>Lights the top checker as a hint, or switches the glow of the whole stack off.</summary>
