@@ -54,9 +54,9 @@ public sealed partial class ChatItem : Node
 
     public void ActionMessage()
     {
-        if (_kind == Plain && MessageText.LinkAt(_pressedAt) is { Length: > 0 } link)
+        if (_kind == Plain)
         {
-            Host.Current.Shell.Open(link);
+            OnPointerEnter();
         }
         else if (_kind == Photo && Picture.Sprite is { } picture)
         {
@@ -83,6 +83,13 @@ public sealed partial class ChatItem : Node
             Statistic.LogEvent("Chat", "Delete post");
             Connector.SendCommand("delete_msg", JsonText.Joined(("msg_id", MessageId)));
         });
+    }
+
+    /// <summary>The tap on a link: it opens the link under the point where the finger came down.</summary>
+    private void OnPointerEnter()
+    {
+        if (MessageText.LinkAt(_pressedAt) is { Length: > 0 } link)
+            Host.Current.Shell.Open(link);
     }
 
     private void ShowContent()

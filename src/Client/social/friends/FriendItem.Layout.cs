@@ -14,9 +14,9 @@ public sealed partial class FriendItem
                 Mark = new MarkTag(20).In(this),
                 InfoText = Label(Style.Caption).Left()).Spaced(2).Aligned(Align.Start).Grow(),
             Panel = Row(
-                Choice("AcceptButton", "icon_check", Palette.Green, () => Answer("Accept friend", "friend_accept")),
-                Choice("DeclineButton", "icon_close", Palette.Signal, () => Answer("Decline friend", "friend_decline")),
-                Choice("IgnoreButton", "icon_ban", Palette.Shade, Ignore)).Spaced(12),
+                Choice("AcceptButton", "icon_check", Palette.Green, () => InviteAction(Accept)),
+                Choice("DeclineButton", "icon_close", Palette.Signal, () => InviteAction(Decline)),
+                Choice("IgnoreButton", "icon_ban", Palette.Shade, () => InviteAction(Ignore))).Spaced(12),
             DeleteButton = IconButton(Icon("icon_trash", 40).Tinted(Palette.Faint), DeleteFriend, 72)
                 .Named(nameof(DeleteButton)),
             Selector = new Image().Sized(48).Tinted(Palette.Brass).With(MessageIcon = Dot().At(Anchor.TopRight, 6, 0)));

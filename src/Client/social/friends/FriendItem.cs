@@ -13,6 +13,11 @@ public sealed partial class FriendItem : ListRow
     /// <summary>This user has asked the player.</summary>
     public const string Invitation = "INVITE";
 
+    // The answers to a request from this user, which the three buttons of the panel give.
+    private const int Accept = 0;
+    private const int Decline = 1;
+    private const int Ignore = 2;
+
     private readonly bool _isSearch;
     private string _name = "";
     private string _kind = "";
@@ -55,18 +60,21 @@ public sealed partial class FriendItem : ListRow
         Navigator.Instance.Profile.ShowUserInfo(UID, _isSearch ? Profile.FromStrangers : Profile.FromFriends);
     }
 
-    private void Answer(string logged, string command)
+    /// <summary>Accepts or declines this user's request, or ignores him once the player has confirmed it.</summary>
+    public void InviteAction(int answer)
     {
         Panel.Active = false;
+        var (logged, command) = answer switch
+        {
+            Accept => ("Accept friend", "friend_accept"),
+            Decline => ("Decline friend", "friend_decline"),
+            _ => ("Ignore friend", "friend_ignore"),
+        };
         Statistic.LogEvent("Friends", logged);
-        Connector.SendCommand(command, JsonText.Id(UID));
-    }
-
-    private void Ignore()
-    {
-        Panel.Active = false;
-        Statistic.LogEvent("Friends", "Ignore friend");
-        Confirm("confirm_ignore", "friend_ignore", onNo: () => Panel.Active = _kind == Invitation);
+        if (answer == Ignore)
+            Confirm("confirm_ignore", command, onNo: () => Panel.Active = _kind == Invitation);
+        else
+            Connector.SendCommand(command, JsonText.Id(UID));
     }
 
     private void Confirm(string questionKey, string command, Action? onNo = null)

@@ -74,7 +74,12 @@ public sealed class SearchFriendsMenu : Node
         Navigator.SwitchLoader(false);
         if (command == "users_find_result")
             ShowHits(JSONNode.Parse(data)["users"].Children);
+        else if (command == "fl_delete")
+            RecoverySearchItem();
         else
             ItemsContainer.Refresh();
     });
+
+    /// <summary>A friend is one no more: the store has forgotten him, so his row offers a request again.</summary>
+    private void RecoverySearchItem() => ItemsContainer.Refresh();
 }

@@ -11,13 +11,17 @@ public sealed class ProfileItem : Node
 {
     private const float IconSize = 96;
 
+    private readonly Profile _profile;
     private string _coll = "";
 
-    public ProfileItem(Profile profile) =>
-        this.OnClick(() => profile.ShowSmilePreview(_coll)).With(
+    public ProfileItem(Profile profile)
+    {
+        _profile = profile;
+        this.OnClick(ShowSmiles).With(
             IconAsset.At(Anchor.Left, x: 12),
             Counter.Sized(IconSize).At(Anchor.Left, x: 12),
             IconAchieve.At(Anchor.Right, x: -12));
+    }
 
     public Image IconAsset { get; } = new Image().Sized(IconSize);
     public Image IconAchieve { get; } = new Image().Sized(IconSize);
@@ -32,4 +36,7 @@ public sealed class ProfileItem : Node
         Counter.Text = isUnfinished ? asset!.Kinds.ToString(CultureInfo.InvariantCulture) : "";
         IconAchieve.Sprite = ImagesCache.GetSprite("achieve", achieve, "icon");
     }
+
+    /// <summary>Shows the pieces of the collection in the row, if it is one.</summary>
+    public void ShowSmiles() => _profile.ShowSmilePreview(_coll);
 }
