@@ -35,7 +35,7 @@ public sealed class Gallery : JsonPlugin
     /// <summary>The degrees by which the picture must be turned clockwise to stand upright.</summary>
     public static int GetDegreeForRotate(string path) => Plugins.Call(Plugin, "getDegreeForRotate", path) as int? ?? 0;
 
-    protected override void HandleData(TypedJson answer)
+    protected override void OnData(TypedJson answer)
     {
         switch (answer["data"].Value)
         {
@@ -52,7 +52,7 @@ public sealed class Gallery : JsonPlugin
         }
     }
 
-    protected override void HandleError(TypedJson answer)
+    protected override void OnError(TypedJson answer)
     {
         // No callback will run, so nobody else would note that the picker has gone.
         MainUI.IsHoverFlag = false;

@@ -11,22 +11,25 @@ public abstract class JsonPlugin : Node, IPlugin
 
     string IPlugin.Name => GetType().Name.ToLowerInvariant();
 
-    public void OnData(TypedJson answer) => _data = Guard.Quietly(() => HandleData(answer)) ? null : answer;
+    void IPlugin.OnData(TypedJson answer) => _data = Guard.Quietly(() => OnData(answer)) ? null : answer;
 
-    public void OnError(TypedJson answer) => _error = Guard.Quietly(() => HandleError(answer)) ? null : answer;
+    void IPlugin.OnError(TypedJson answer) => _error = Guard.Quietly(() => OnError(answer)) ? null : answer;
 
-    protected virtual void HandleData(TypedJson answer) { }
+    /// <summary>Handles a data answer. One that throws is kept.</summary>
+    protected virtual void OnData(TypedJson answer) { }
 
-    protected virtual void HandleError(TypedJson answer) { }
+    /// <summary>Handles an error answer. One that throws is kept.</summary>
+    protected virtual void OnError(TypedJson answer) { }
 
     protected override void OnPause(bool isPaused)
     {
         if (isPaused)
             return;
 
+        IPlugin plugin = this;
         if (_data != null)
-            OnData(_data);
+            plugin.OnData(_data);
         else if (_error != null)
-            OnError(_error);
+            plugin.OnError(_error);
     }
 }

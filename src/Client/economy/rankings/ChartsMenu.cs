@@ -119,7 +119,7 @@ public sealed class ChartsMenu : Node
         if (kind is "user" or "top" || _users.Count == 0)
             SetData(rows);
         else if (rows.Count > 0)
-            AddPage(rows, toTop: kind == "up");
+            SetDataTo(rows, toTop: kind == "up");
     }
 
     private void SetData(List<JSONNode> rows)
@@ -131,7 +131,7 @@ public sealed class ChartsMenu : Node
     }
 
     /// <summary>Keeps the rows in sight where they are, then slides the first new one in.</summary>
-    private void AddPage(List<JSONNode> rows, bool toTop)
+    private void SetDataTo(List<JSONNode> rows, bool toTop)
     {
         var offset = toTop ? rows.Count * RowHeight : _list.Range;
         _users.InsertRange(toTop ? 0 : _users.Count, rows);

@@ -3,8 +3,6 @@ namespace Duvarlin.Client;
 /// <summary>Chooses the medal that a hall of fame shows. Like its hall, it opens on gold.</summary>
 public abstract class HallBar : Node
 {
-    private static readonly string[] s_medals = ["gold", "silver", "bronze"];
-
     private readonly List<(string Medal, BarTab Tab, Image Icon)> _tabs = [];
     private readonly string _category;
 
@@ -12,20 +10,28 @@ public abstract class HallBar : Node
     protected HallBar(string category)
     {
         _category = category;
-        foreach (var medal in s_medals)
-        {
-            var icon = new Image().Sized(68);
-            _tabs.Add((medal, new BarTab(medal, icon, () => Open(medal)), icon));
-        }
-
-        Add(BarTab.Strip([.. _tabs.Select(choice => choice.Tab)]));
-        Shown += () => Mark(s_medals[0]);
+        Add(BarTab.Strip(Tab("gold", ShowGold), Tab("silver", ShowSilver), Tab("bronze", ShowBronze)));
+        Shown += () => Mark("gold");
     }
 
     protected abstract HallMenu Glory { get; }
 
+    public void ShowGold() => Open("gold");
+
+    public void ShowSilver() => Open("silver");
+
+    public void ShowBronze() => Open("bronze");
+
     /// <summary>The name of the sprite for a medal, or for "inactive".</summary>
     protected abstract string SpriteOf(string medal);
+
+    private BarTab Tab(string medal, Action show)
+    {
+        var icon = new Image().Sized(68);
+        var tab = new BarTab(medal, icon, show);
+        _tabs.Add((medal, tab, icon));
+        return tab;
+    }
 
     private void Open(string medal)
     {

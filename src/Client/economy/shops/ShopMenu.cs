@@ -11,12 +11,15 @@ public abstract class ShopMenu : Node
     {
         Category = category;
         Add(_list = new RowList<ShopRow>(
-            () => CreateRow().OnPress(() => MainUI.CloseProfile()),
+            CreateRow,
             (row, index) => row.Fill(_rows, index)));
         this.ListenWhileShown(User.COMMAND, User.FULL_LOAD, Load);
     }
 
     protected string Category { get; }
+
+    /// <summary>Closes the profile panel that lies over the shop.</summary>
+    public static void ClosePopup() => MainUI.CloseProfile();
 
     protected abstract ShopRow CreateRow();
 

@@ -14,6 +14,7 @@ public abstract class ShopRow : ListRow
     {
         _goods = goods;
         _picture = new Image { Mode = ImageMode.Fit }.Sized(PictureSize);
+        this.OnPress(OnPointerDown);
     }
 
     protected static Style PriceStyle => Style.Title with { Size = 30, Color = Palette.Brass };
@@ -28,6 +29,9 @@ public abstract class ShopRow : ListRow
     }
 
     protected abstract void FillItem(JSONNode item);
+
+    /// <summary>A finger has come down on the row. Each shop's row closes the profile over its shop.</summary>
+    protected abstract void OnPointerDown();
 
     /// <summary>Lays the row out: the picture, the amount, and the cells at its end.</summary>
     protected void Lay(Label amount, params ReadOnlySpan<Node> price) =>

@@ -34,7 +34,7 @@ public sealed class Billing2 : JsonPlugin
 
     public static void Finish(string orderId) => Plugins.Call(Plugin, "finish", orderId);
 
-    protected override void HandleData(TypedJson answer)
+    protected override void OnData(TypedJson answer)
     {
         var message = TypedJson.Parse(answer["data"].Value);
         switch (message["type"].Value)
@@ -51,5 +51,5 @@ public sealed class Billing2 : JsonPlugin
         }
     }
 
-    protected override void HandleError(TypedJson answer) => OnFail?.Invoke(answer["error"]["code"].Value);
+    protected override void OnError(TypedJson answer) => OnFail?.Invoke(answer["error"]["code"].Value);
 }
