@@ -49,15 +49,39 @@ public class LobbyTests : TableFixture
     }
 
     [Fact]
-    public void Wrong_guesses_at_a_code_are_throttled()
+    public void Wrong_codes_lock_the_table_for_everyone_however_many_accounts_guess()
     {
         var id = Ann.Create(password: "0042");
+        Ann.TakeAll();
+
+        // Each guesser stays under the limit on his own, as one who registers anew every few guesses would.
         for (var guess = 0; guess < CodeGuard.MostGuesses; guess++)
-            Bob.Join(id, guess == 0 ? null : $"111{guess}").ExpectError("password_mismatch");
+            Server.Player($"Guesser{guess}").Join(id, guess == 0 ? null : $"111{guess}").ExpectError("password_mismatch");
 
         Bob.Join(id, "0042").ExpectError("freq_rejoin");
-        Server.Advance(CodeGuard.Memory);
+        Server.Player("Fresh").Join(id, "0042").ExpectError("freq_rejoin");
+        Assert.Empty(Heard(Ann));
+
+        var invited = Server.Player("Invited");
+        Ann.Send("invite_to_game", new { user_id = invited.Id });
+        invited.Join(id, "0042").Expect("game");
+        invited.Send("leave");
+
+        Server.Advance(CodeGuard.Lockout - TimeSpan.FromSeconds(1));
+        Bob.Join(id, "0042").ExpectError("freq_rejoin");
+        Server.Advance(1);
         Bob.Join(id, "0042").Expect("game");
+    }
+
+    [Fact]
+    public void A_locked_table_leaves_the_other_tables_open()
+    {
+        var (locked, open) = (Ann.Create(password: "0042"), Server.Player("Cid").Create(password: "0043"));
+        for (var guess = 0; guess < CodeGuard.MostGuesses; guess++)
+            Bob.Join(locked, "1111").ExpectError("password_mismatch");
+
+        Bob.Join(locked, "0042").ExpectError("freq_rejoin");
+        Bob.Join(open, "0043").Expect("game");
     }
 
     [Fact]
