@@ -37,8 +37,8 @@ internal sealed class Avatars
 
     private void Upload(Request request)
     {
-        var picture = request.Base64("base64");
-        if (picture.Length <= MostBytes && Pictures.IsPicture(picture))
+        var upload = request.Base64("base64");
+        if (upload.Length <= MostBytes && Pictures.Reencoded(upload, Size) is { } picture)
         {
             Set(request.Account, picture);
             return;

@@ -75,9 +75,9 @@ internal sealed class Chat
     private void ReceivePicture(Request request)
     {
         var to = Recipient(request, "id");
-        var picture = request.Base64("payload");
-        if (picture.Length > MostPictureBytes || !Pictures.IsPicture(picture))
-            throw new Refusal(Failed);
+        var upload = request.Base64("payload");
+        var picture = (upload.Length <= MostPictureBytes ? Pictures.Reencoded(upload, Configuration.ChatImageSize) : null)
+            ?? throw new Refusal(Failed);
 
         _world.Wallet.Debit(request.Account, Currency.Coins, PicturePrice, "chat picture");
 

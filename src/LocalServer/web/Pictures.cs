@@ -2,21 +2,50 @@ using SkiaSharp;
 
 namespace Duvarlin.LocalServer;
 
-/// <summary>Draws the service's own pictures and checks those that players send.</summary>
+/// <summary>Draws the service's own pictures and cleans those that players send.</summary>
 internal static class Pictures
 {
-    private const int LongestSide = 4096;
+    /// <summary>The widest or tallest upload that is decoded at all; clients scale theirs far below it.</summary>
+    public const int LongestSide = 2048;
 
-    /// <summary>Whether the bytes begin as a PNG or JPEG of a size that a client can afford to decode.</summary>
-    public static bool IsPicture(byte[] bytes)
+    private const int JpegQuality = 90;
+
+    /// <summary>
+    /// What an upload shows, decoded whole and encoded anew in its own format, scaled down to fit
+    /// <paramref name="side"/>. Whatever else the bytes held is left behind. Null when they are no PNG or JPEG, are cut
+    /// short, or are wider or taller than <see cref="LongestSide"/>.
+    /// </summary>
+    public static byte[]? Reencoded(byte[] bytes, int side)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        return codec is
+        if (codec is not
+            {
+                EncodedFormat: (SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg) and var format,
+                Info: { Width: > 0 and <= LongestSide, Height: > 0 and <= LongestSide } info,
+            })
         {
-            EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg,
-            Info: { Width: <= LongestSide, Height: <= LongestSide },
-        };
+            return null;
+        }
+
+        using var decoded = new SKBitmap(info.WithColorType(SKColorType.Rgba8888));
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success)
+            return null;
+
+        using var fitting = Fitting(decoded, side);
+        using var encoded = (fitting ?? decoded).Encode(format, JpegQuality);
+        return encoded?.ToArray();
+    }
+
+    private static SKBitmap? Fitting(SKBitmap picture, int side)
+    {
+        var longer = Math.Max(picture.Width, picture.Height);
+        if (longer <= side)
+            return null;
+
+        int Scale(int length) => Math.Max(1, (int)((long)length * side / longer));
+        var size = picture.Info.WithSize(Scale(picture.Width), Scale(picture.Height));
+        return picture.Resize(size, new SKSamplingOptions(SKCubicResampler.Mitchell));
     }
 
     public static byte[] Png(int width, int height, Action<SKCanvas> draw)

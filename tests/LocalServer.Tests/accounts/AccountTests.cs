@@ -19,10 +19,14 @@ public sealed class AccountTests : IDisposable
         var (first, second) = (Upload(FlagPictures.Draw("ru")), Upload(picture));
         ann.TakeAll();
 
-        Assert.Equal(second, Upload("<script>"u8.ToArray()));
-        ann.ExpectError("avatar_wrong");
-        ann.Expect("uu");
-        Assert.Equal(picture, await _server.Http.GetByteArrayAsync(second));
+        foreach (var refused in new[] { "<script>"u8.ToArray(), PictureTests.CutShort, PictureTests.TooWide })
+        {
+            Assert.Equal(second, Upload(refused));
+            ann.ExpectError("avatar_wrong");
+            ann.Expect("uu");
+        }
+
+        Assert.Equal(Pictures.Reencoded(picture, Avatars.Size), await _server.Http.GetByteArrayAsync(second));
         Assert.Equal(HttpStatusCode.NotFound, (await _server.Http.GetAsync(first)).StatusCode);
     }
 

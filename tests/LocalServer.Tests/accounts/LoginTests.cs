@@ -104,7 +104,7 @@ public sealed class LoginTests : IDisposable
 
         guest.Send("google_register", new { id_token = Identity, name = "Ann" }).ExpectError("captcha_not_queried");
         var first = guest.Expect("captcha").Text("url");
-        Assert.True(Pictures.IsPicture(await server.Http.GetByteArrayAsync(first)));
+        Assert.NotNull(Pictures.Reencoded(await server.Http.GetByteArrayAsync(first), Pictures.LongestSide));
 
         guest.Send("register", new { name = "Ann", captcha = "wrong" }).ExpectError("captcha_wrong");
         Assert.NotEqual(first, guest.Expect("captcha").Text("url"));

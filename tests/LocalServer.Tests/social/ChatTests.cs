@@ -70,13 +70,30 @@ public sealed class ChatTests : IDisposable
         var (id, picture) = (message.Long("id"), new { id = message.Text("payload") });
 
         Assert.Equal(coins - Chat.PicturePrice, _ann.Coins);
-        Assert.Equal(Convert.ToBase64String(Picture), _bob.Send("get_img", picture).Expect("img").Text("data"));
+        var kept = Pictures.Reencoded(Picture, Configuration.ChatImageSize)!;
+        Assert.Equal(Convert.ToBase64String(kept), _bob.Send("get_img", picture).Expect("img").Text("data"));
         _eve.Send("get_img", picture).ExpectError("no_such_picture");
         _eve.Send("delete_msg", new { msg_id = id }).ExpectError("no_such_message");
         Assert.Empty(Texts(_eve, _ann));
 
         _ann.Send("delete_msg", new { msg_id = id });
         Assert.False(_server.Run(world => world.Db.Any($"SELECT 1 FROM chat_pictures")));
+    }
+
+    [Fact]
+    public void APictureIsKeptAsWhatItShowsWhateverFollowsIt()
+    {
+        var noise = new byte[256 * 1024];
+        new Random(15).NextBytes(noise);
+        const int Sent = 3;
+
+        for (var i = 0; i < Sent; i++)
+            _ann.Send("img_msg", new { id = _bob.Id, payload = (byte[])[.. Picture, .. noise] }).Expect("user_msg");
+
+        var pictures = _server.Run(world => world.Db.Query($"SELECT picture FROM chat_pictures", row => row.Bytes("picture")));
+        Assert.Equal(Sent, pictures.Count);
+        Assert.All(pictures, picture => Assert.Equal(Pictures.Reencoded(Picture, Configuration.ChatImageSize), picture));
+        Assert.True(pictures.Sum(picture => picture.Length) < Sent * 1024);
     }
 
     [Fact]
@@ -91,6 +108,8 @@ public sealed class ChatTests : IDisposable
             ("send_user_msg", new { to = _bob.Id, msg = new string('x', Chat.LongestText + 1) }),
             ("img_msg", new { id = _bob.Id, payload = "no picture"u8.ToArray() }),
             ("img_msg", new { id = _bob.Id, payload = oversized }),
+            ("img_msg", new { id = _bob.Id, payload = PictureTests.CutShort }),
+            ("img_msg", new { id = _bob.Id, payload = PictureTests.TooWide }),
         ];
         foreach (var (command, payload) in refused)
             _ann.Send(command, payload).ExpectError("send_user_msg_failed");

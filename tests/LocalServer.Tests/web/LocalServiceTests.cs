@@ -20,7 +20,7 @@ public sealed class LocalServiceTests : IDisposable
         var pictures = Regex.Matches(config.Raw, @"http://[^""]+\.png");
         Assert.True(pictures.Count >= 6);
         foreach (Match address in pictures)
-            Assert.True(Pictures.IsPicture(await _server.Http.GetByteArrayAsync(address.Value)), address.Value);
+            Assert.NotNull(Pictures.Reencoded(await _server.Http.GetByteArrayAsync(address.Value), Pictures.LongestSide));
     }
 
     [Fact]
