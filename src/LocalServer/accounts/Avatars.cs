@@ -22,7 +22,7 @@ internal sealed class Avatars
         world.Db.Migrate("avatars", """
             CREATE TABLE avatars (id INTEGER PRIMARY KEY AUTOINCREMENT, picture BLOB NOT NULL);
             """);
-        world.Router.On("update_avatar", Upload);
+        world.Router.On("update_avatar", Upload, longestLine: Router.LineWith(MostBytes));
         world.Web.Get(Folder, Serve);
     }
 

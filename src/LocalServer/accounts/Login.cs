@@ -84,8 +84,9 @@ internal sealed class Login
 
     private void ListAccounts(Request request)
     {
+        // The line's own bound keeps the list short, and a device that keeps more accounts still hears of some.
         var users = new Dictionary<string, object>();
-        foreach (var token in request.Texts("tokens").Take(MostStoredAccounts))
+        foreach (var token in request.Texts("tokens", mostItems: int.MaxValue).Take(MostStoredAccounts))
         {
             if (ByToken(token) is not { } user)
                 continue;

@@ -9,7 +9,6 @@ namespace Duvarlin.LocalServer;
 internal sealed partial class Connection
 {
     public const int LongestGuestLine = 64 * 1024;
-    public const int LongestLine = 8 * 1024 * 1024;
     public const int LongestBacklog = 16 * 1024 * 1024;
     private const int BatchSize = 64 * 1024;
 
@@ -72,28 +71,39 @@ internal sealed partial class Connection
         var input = PipeReader.Create(new NetworkStream(_socket));
         long consumed = 0;
         long searched = 0;
-        while (await input.ReadAsync() is { IsCompleted: false, Buffer: var unread })
+        long held = 0;
+        try
         {
-            while (unread.Slice(searched).PositionOf((byte)'\n') is { } end)
+            while (await input.ReadAsync() is { IsCompleted: false, Buffer: var unread })
             {
-                var line = unread.Slice(0, end).ToArray();
-                if (IsTooLong(line.Length))
-                    return;
-                await _world.Loop.InvokeAsync(() => _world.Router.Dispatch(this, line));
-                unread = unread.Slice(line.Length + 1);
-                consumed += line.Length + 1;
-                searched = 0;
-            }
+                while (unread.Slice(searched).PositionOf((byte)'\n') is { } end)
+                {
+                    if (unread.Slice(0, end) is var whole && whole.Length > LongestLine(whole))
+                        return;
+                    var line = whole.ToArray();
+                    await _world.Loop.InvokeAsync(() => _world.Router.Dispatch(this, line));
+                    unread = unread.Slice(line.Length + 1);
+                    consumed += line.Length + 1;
+                    searched = 0;
+                }
 
-            searched = unread.Length;
-            if (IsTooLong(searched))
-                return;
-            Volatile.Write(ref _bytesHandled, consumed + searched);
-            input.AdvanceTo(unread.Start, unread.End);
+                searched = unread.Length;
+                if (searched > LongestLine(unread) || !_world.UnfinishedLines.Hold(ref held, searched))
+                    return;
+                Volatile.Write(ref _bytesHandled, consumed + searched);
+                input.AdvanceTo(unread.Start, unread.End);
+            }
+        }
+        finally
+        {
+            _world.UnfinishedLines.Hold(ref held, 0);
         }
     }
 
-    private bool IsTooLong(long length) => length > (Account is null ? LongestGuestLine : LongestLine);
+    // A player's line may be as long as its command can need, which its first bytes name.
+    private int LongestLine(ReadOnlySequence<byte> line) => Account is null
+        ? LongestGuestLine
+        : _world.Router.LongestLineOf(line.Slice(0, Math.Min(line.Length, Router.LongestName)).ToArray());
 
     private void Enqueue(byte[] line)
     {

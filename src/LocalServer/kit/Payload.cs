@@ -10,6 +10,9 @@ namespace Duvarlin.LocalServer;
 /// </summary>
 internal class Payload(JsonElement json)
 {
+    /// <summary>The longest list that a command takes unless it says otherwise.</summary>
+    public const int MostItems = 100;
+
     private const int DefaultMaxLength = 4096;
 
     public JsonElement Json => json;
@@ -55,13 +58,13 @@ internal class Payload(JsonElement json)
 
     public Payload Object(string member) => new(Member(member));
 
-    public List<string> Texts(string member) =>
-        Member(member) is { ValueKind: JsonValueKind.Array } array
+    public List<string> Texts(string member, int mostItems = MostItems) =>
+        Member(member) is { ValueKind: JsonValueKind.Array } array && array.GetArrayLength() <= mostItems
             ? [.. array.EnumerateArray().Select(element => Scalar(element, member))]
             : throw Refusal.BadRequest(member);
 
-    public List<int> Ints(string member) =>
-        Texts(member).ConvertAll(text => (int)Whole(text, member, int.MinValue, int.MaxValue));
+    public List<int> Ints(string member, int mostItems = MostItems) =>
+        Texts(member, mostItems).ConvertAll(text => (int)Whole(text, member, int.MinValue, int.MaxValue));
 
     private JsonElement Member(string member) =>
         Has(member) ? json.GetProperty(member) : throw Refusal.BadRequest(member);

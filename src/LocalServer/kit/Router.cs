@@ -5,13 +5,30 @@ namespace Duvarlin.LocalServer;
 /// <summary>Hands each line to the handler of its command, and answers a <see cref="Refusal"/> with "err".</summary>
 internal sealed class Router(World world)
 {
-    private readonly Dictionary<string, (Standing Needed, Action<Request> Handle)> _handlers = [];
+    /// <summary>How long a command's line may be, unless it carries more than short members.</summary>
+    public const int LongestLine = 64 * 1024;
+
+    /// <summary>The longest command name that is looked for at the start of a line that has not ended.</summary>
+    public const int LongestName = 64;
+
+    private readonly Dictionary<string, Handler> _handlers = [];
 
     public IEnumerable<string> Commands => _handlers.Keys;
 
-    /// <summary>Registers a command, by default one that only a logged-in player may send.</summary>
-    public void On(string command, Action<Request> handle, Standing needed = Standing.Player) =>
-        _handlers.Add(command, (needed, handle));
+    /// <summary>The longest line of a command that carries, besides short members, so many bytes in base64.</summary>
+    public static int LineWith(int bytes) => LongestLine + (bytes + 2) / 3 * 4;
+
+    /// <summary>Registers a command, by default one that only a logged-in player may send, in a short line.</summary>
+    public void On(
+        string command, Action<Request> handle, Standing needed = Standing.Player, int longestLine = LongestLine) =>
+        _handlers.Add(command, new Handler(needed, handle, longestLine));
+
+    /// <summary>
+    /// How long the line that begins so may grow. Any thread may ask, since all commands are known before the halls
+    /// open.
+    /// </summary>
+    public int LongestLineOf(ReadOnlySpan<byte> start) =>
+        _handlers.TryGetValue(CommandOf(start, out _), out var handler) ? handler.LongestLine : LongestLine;
 
     public void Dispatch(Connection connection, byte[] line)
     {
@@ -32,10 +49,8 @@ internal sealed class Router(World world)
 
     private void Handle(Connection connection, ReadOnlySpan<byte> line)
     {
-        var brace = line.IndexOf((byte)'{');
-        var nameLength = brace < 0 ? line.Length : brace;
-        var command = Encoding.UTF8.GetString(line[..nameLength]).Trim();
-        if (command.Length == 0 && brace < 0)
+        var command = CommandOf(line, out var nameLength);
+        if (command.Length == 0 && nameLength == line.Length)
             return;
         if (!_handlers.TryGetValue(command, out var handler))
             throw new Refusal("unknown_command");
@@ -44,4 +59,13 @@ internal sealed class Router(World world)
 
         handler.Handle(new Request(connection, Payload.Parse(line[nameLength..])));
     }
+
+    private static string CommandOf(ReadOnlySpan<byte> line, out int nameLength)
+    {
+        var brace = line.IndexOf((byte)'{');
+        nameLength = brace < 0 ? line.Length : brace;
+        return Encoding.UTF8.GetString(line[..nameLength]).Trim();
+    }
+
+    private sealed record Handler(Standing Needed, Action<Request> Handle, int LongestLine);
 }

@@ -12,6 +12,7 @@ internal sealed class World : IDisposable
         Db = new Database(options.DataDirectory);
         Loop = new EventLoop(options.Time, Db, options.OnFault);
         Router = new Router(this);
+        UnfinishedLines = new LineBudget(options.MostUnfinishedBytes);
         Web = new WebServer(options, Loop);
         Halls =
         [
@@ -31,6 +32,7 @@ internal sealed class World : IDisposable
     public Database Db { get; }
     public EventLoop Loop { get; }
     public Router Router { get; }
+    public LineBudget UnfinishedLines { get; }
     public WebServer Web { get; }
     public IReadOnlyList<Hall> Halls { get; }
     public Sessions Sessions { get; } = new();

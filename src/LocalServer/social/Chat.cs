@@ -21,7 +21,7 @@ internal sealed class Chat
         (_world, _mail, _friends) = (world, mail, friends);
         world.Router.On("get_conversation", SendPage);
         world.Router.On("send_user_msg", ReceiveText);
-        world.Router.On("img_msg", ReceivePicture);
+        world.Router.On("img_msg", ReceivePicture, longestLine: Router.LineWith(MostPictureBytes));
         world.Router.On("get_img", SendPicture);
         world.Router.On("delete_msg", DeleteMessage);
         world.Router.On("delete_conversation", DeleteConversation);

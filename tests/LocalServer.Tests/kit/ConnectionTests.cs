@@ -83,10 +83,47 @@ public sealed class ConnectionTests : IDisposable
         var (stranger, ann, bob) = (_server.Connect(), _server.Player("Ann"), _server.Player("Bob"));
 
         stranger.Write(new byte[Connection.LongestGuestLine + 1]);
-        ann.Write(new byte[Connection.LongestLine + 1]);
+        ann.Write(new byte[Router.LongestLine + 1]);
         bob.Send("gb").Expect("bets");
 
         Assert.True(stranger.IsClosed && ann.IsClosed);
+    }
+
+    [Theory]
+    [InlineData("send_user_msg", true)]
+    [InlineData("no_such_command", true)]
+    [InlineData("img_msg", false)]
+    [InlineData("update_avatar", false)]
+    public void APlayersLineMayGrowOnlyAsLongAsItsCommandCanNeed(string command, bool isClosed)
+    {
+        var ann = _server.Player();
+
+        ann.Write(Encoding.ASCII.GetBytes($$"""{{command}}{"payload":"{{new string('A', Router.LongestLine)}}"""));
+        _server.Settle();
+
+        Assert.Equal(isClosed, ann.IsClosed);
+    }
+
+    [Fact]
+    public void UnfinishedLinesTogetherHoldNoMoreThanTheBudget()
+    {
+        const int Budget = 1024 * 1024;
+        using var server = new TestServer(options => options with { MostUnfinishedBytes = Budget });
+        var begun = Encoding.ASCII.GetBytes($$"""img_msg{"id":0,"payload":"{{new string('A', Budget * 2 / 5)}}""");
+        var players = Enumerable.Range(0, 3).Select(n => server.Player($"Sender{n}")).ToList();
+
+        foreach (var player in players)
+        {
+            player.Write(begun);
+            server.Settle();
+        }
+
+        Assert.Equal([false, false, true], players.Select(player => player.IsClosed));
+        players[0].Send("\"}").ExpectError("send_user_msg_failed");
+        var next = server.Player("Next");
+        next.Write(begun);
+        server.Settle();
+        Assert.False(next.IsClosed);
     }
 
     [Fact]

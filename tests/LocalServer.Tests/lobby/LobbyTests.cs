@@ -25,6 +25,14 @@ public class LobbyTests : TableFixture
     }
 
     [Fact]
+    public void An_absurd_filter_is_refused()
+    {
+        Ann.Send("lookup_start", new { type = Enumerable.Repeat(1, Payload.MostItems + 1) }).ExpectError("bad_request");
+        Ann.Send("lookup_start", new { cube = Enumerable.Repeat(true, Payload.MostItems + 1) }).ExpectError("bad_request");
+        Ann.Send("lookup_start", new { type = Enumerable.Repeat(1, Payload.MostItems) }).Expect("gl");
+    }
+
+    [Fact]
     public void The_list_follows_the_tables_until_it_is_stopped()
     {
         Ann.Send("lookup_start", """{"full":[false]}""");
