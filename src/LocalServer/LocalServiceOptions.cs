@@ -26,7 +26,9 @@ public sealed record LocalServiceOptions
     /// <summary>Whether the computer's players open tables and fill tournaments.</summary>
     public bool HousePlayers { get; init; } = true;
 
-    /// <summary>What all connections together may hold of lines that have not ended; one that needs more is closed.</summary>
+    /// <summary>
+    /// What all connections together may hold of lines that have not ended; one that needs more is closed.
+    /// </summary>
     public long MostUnfinishedBytes { get; init; } = 64 * 1024 * 1024;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -21,8 +21,12 @@ internal sealed partial class Connection
     public Connection(World world, Hall hall, Socket socket)
     {
         (_world, Hall, _socket) = (world, hall, socket);
-        RemotePort = ((IPEndPoint)socket.RemoteEndPoint!).Port;
+        var remote = (IPEndPoint)socket.RemoteEndPoint!;
+        (RemoteAddress, RemotePort) = (remote.Address, remote.Port);
     }
+
+    /// <summary>The client's machine.</summary>
+    public IPAddress RemoteAddress { get; }
 
     public int RemotePort { get; }
 

@@ -8,7 +8,7 @@ internal sealed class LineBudget(long most)
 {
     private long _held;
 
-    /// <summary>Sets one connection's share, which it held as <paramref name="share"/>. False when all is too much.</summary>
+    /// <summary>Sets one connection's share, so far <paramref name="share"/>. False when all is too much.</summary>
     public bool Hold(ref long share, long holding)
     {
         var total = Interlocked.Add(ref _held, holding - share);

@@ -76,8 +76,8 @@ internal sealed class Chat
     {
         var to = Recipient(request, "id");
         var upload = request.Base64("payload");
-        var picture = (upload.Length <= MostPictureBytes ? Pictures.Reencoded(upload, Configuration.ChatImageSize) : null)
-            ?? throw new Refusal(Failed);
+        var kept = upload.Length <= MostPictureBytes ? Pictures.Reencoded(upload, Configuration.ChatImageSize) : null;
+        var picture = kept ?? throw new Refusal(Failed);
 
         _world.Wallet.Debit(request.Account, Currency.Coins, PicturePrice, "chat picture");
 

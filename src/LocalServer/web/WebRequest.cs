@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Duvarlin.LocalServer;
@@ -9,6 +10,9 @@ internal sealed class WebRequest(HttpContext context, string rest, byte[] body)
     public string Rest => rest;
 
     public Payload Body => new(Payload.Parse(body));
+
+    /// <summary>The client's machine.</summary>
+    public IPAddress From => context.Connection.RemoteIpAddress ?? IPAddress.None;
 
     public CancellationToken Aborted => context.RequestAborted;
 

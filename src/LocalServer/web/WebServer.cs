@@ -40,14 +40,25 @@ internal sealed partial class WebServer(LocalServiceOptions options, EventLoop l
             return WebReply.NotFound;
 
         using var body = new MemoryStream();
-        await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+        try
+        {
+            await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+        }
+        catch (Exception bad)
+            when (bad is BadHttpRequestException or IOException && !context.RequestAborted.IsCancellationRequested)
+        {
+            // Too much, too slow or badly framed. A chunk size too large to count comes as a plain IOException.
+            var status = (bad as BadHttpRequestException)?.StatusCode ?? StatusCodes.Status400BadRequest;
+            return Refused("bad_request", status);
+        }
+
         try
         {
             return await route.Answer(new WebRequest(context, path[route.Path.Length..], body.ToArray()));
         }
         catch (Refusal refusal)
         {
-            return WebReply.Json(new { code = refusal.Code }) with { Status = StatusCodes.Status400BadRequest };
+            return Refused(refusal.Code);
         }
         catch (Exception fault) when (fault is not OperationCanceledException)
         {
@@ -55,6 +66,9 @@ internal sealed partial class WebServer(LocalServiceOptions options, EventLoop l
             throw;
         }
     }
+
+    private static WebReply Refused(string code, int status = StatusCodes.Status400BadRequest) =>
+        WebReply.Json(new { code }) with { Status = status };
 
     private sealed record Route(string Method, string Path, Func<WebRequest, Task<WebReply>> Answer)
     {

@@ -133,11 +133,12 @@ public sealed class ShoppingStoryTests : IDisposable
     public void WhenThereIsNoAdToShowThePointsAreGivenAnyway()
     {
         _server.SetBalance(Id, Currency.Points, 40);
-        for (var view = 0; view < AdNetwork.MostOpenViews; view++)
-            _server.Http.Send(new HttpRequestMessage(HttpMethod.Post, _server.Url("/ads/load"))).Dispose();
-
         TapRow<PointsItem>(BuyPointsMenu.SCREEN_ID, 0);
         _app.Until(() => _app.Shows("suit your interests"));
+
+        // The player has been told that a view would pay, and other loads from his machine take all his views.
+        for (var view = 0; view < AdNetwork.MostViewsEach; view++)
+            _server.Http.Send(new HttpRequestMessage(HttpMethod.Post, _server.Url("/ads/load"))).Dispose();
         _app.Answer(1);
 
         _app.Until(() => User.Points == 40 + FreePoints.Count, seconds: 1);

@@ -81,28 +81,51 @@ public sealed class ShopTests : IDisposable
     {
         async Task<string> Watch(double seconds)
         {
-            var view = (await Post("/ads/load", new { })).Text("view");
+            var view = (await LoadAd()).Text("view");
             _server.Advance(seconds);
             return view;
         }
 
-        async Task<string?> Report(string view) =>
-            (string?)(await Post("/ads/complete", new { view, user_id = _ann.Id }))["code"];
         _server.SetBalance(_ann.Id, Currency.Points, 0);
 
-        Assert.Equal("view_wrong", await Report(await Watch(AdNetwork.Seconds)));
+        Assert.Equal("no_fill", (await LoadAd())["code"]?.ToString());
         _ann.Send("get_validate_rw");
-        Assert.Equal("view_wrong", await Report(await Watch(1)));
+        Assert.Equal("view_wrong", await ReportAd(await Watch(1), _ann));
         var view = await Watch(AdNetwork.Seconds);
-        Assert.Null(await Report(view));
+        Assert.Null(await ReportAd(view, _ann));
         _ann.Expect("buy_points_success");
         Assert.Equal(1000, _ann.Points);
 
         _server.SetBalance(_ann.Id, Currency.Points, 0);
         _server.Jump(FreePoints.Delay);
         _ann.Send("get_validate_rw");
-        Assert.Equal("view_wrong", await Report(view));
+        Assert.Equal("view_wrong", await ReportAd(view, _ann));
         _ann.ExpectNo("buy_points_success");
+    }
+
+    [Fact]
+    public async Task StrangersGetNoViewsAndEachPlayerHoldsOnlyAFewOfHisOwn()
+    {
+        var bob = _server.Player("Bob");
+        _server.SetBalance(_ann.Id, Currency.Points, 0);
+        _server.SetBalance(bob.Id, Currency.Points, 0);
+        for (var load = 0; load < 20; load++)
+            Assert.Equal("no_fill", (await LoadAd())["code"]?.ToString());
+
+        _ann.Send("get_validate_rw");
+        var anns = new List<string>();
+        for (var load = 0; load < AdNetwork.MostViewsEach; load++)
+            anns.Add((await LoadAd()).Text("view"));
+        Assert.Equal("no_fill", (await LoadAd())["code"]?.ToString());
+
+        bob.Send("get_validate_rw");
+        var bobs = (await LoadAd()).Text("view");
+        _server.Advance(AdNetwork.Seconds);
+        Assert.Equal("view_wrong", await ReportAd(bobs, _ann));
+        Assert.Null(await ReportAd(anns[0], _ann));
+        _ann.Expect("buy_points_success");
+        Assert.Equal(1000, _ann.Points);
+        Assert.Equal(0, bob.Points);
     }
 
     [Fact]
@@ -139,6 +162,11 @@ public sealed class ShopTests : IDisposable
             .Send("verify_purchase", new { purchase_data = purchase["receipt"], signature = purchase["signature"] })
             .ExpectError("in_app_purchase");
     }
+
+    private Task<WireLine> LoadAd() => Post("/ads/load", new { unit = "rewarded" });
+
+    private async Task<string?> ReportAd(string view, WirePlayer viewer) =>
+        (string?)(await Post("/ads/complete", new { view, user_id = viewer.Id }))["code"];
 
     private async Task<WireLine> Post(string path, object body)
     {

@@ -27,8 +27,9 @@ public class LobbyTests : TableFixture
     [Fact]
     public void An_absurd_filter_is_refused()
     {
-        Ann.Send("lookup_start", new { type = Enumerable.Repeat(1, Payload.MostItems + 1) }).ExpectError("bad_request");
-        Ann.Send("lookup_start", new { cube = Enumerable.Repeat(true, Payload.MostItems + 1) }).ExpectError("bad_request");
+        var tooMany = Payload.MostItems + 1;
+        Ann.Send("lookup_start", new { type = Enumerable.Repeat(1, tooMany) }).ExpectError("bad_request");
+        Ann.Send("lookup_start", new { cube = Enumerable.Repeat(true, tooMany) }).ExpectError("bad_request");
         Ann.Send("lookup_start", new { type = Enumerable.Repeat(1, Payload.MostItems) }).Expect("gl");
     }
 
@@ -64,7 +65,10 @@ public class LobbyTests : TableFixture
 
         // Each guesser stays under the limit on his own, as one who registers anew every few guesses would.
         for (var guess = 0; guess < CodeGuard.MostGuesses; guess++)
-            Server.Player($"Guesser{guess}").Join(id, guess == 0 ? null : $"111{guess}").ExpectError("password_mismatch");
+        {
+            var guesser = Server.Player($"Guesser{guess}");
+            guesser.Join(id, guess == 0 ? null : $"111{guess}").ExpectError("password_mismatch");
+        }
 
         Bob.Join(id, "0042").ExpectError("freq_rejoin");
         Server.Player("Fresh").Join(id, "0042").ExpectError("freq_rejoin");

@@ -90,9 +90,11 @@ public sealed class ChatTests : IDisposable
         for (var i = 0; i < Sent; i++)
             _ann.Send("img_msg", new { id = _bob.Id, payload = (byte[])[.. Picture, .. noise] }).Expect("user_msg");
 
-        var pictures = _server.Run(world => world.Db.Query($"SELECT picture FROM chat_pictures", row => row.Bytes("picture")));
+        var pictures = _server.Run(world =>
+            world.Db.Query($"SELECT picture FROM chat_pictures", row => row.Bytes("picture")));
         Assert.Equal(Sent, pictures.Count);
-        Assert.All(pictures, picture => Assert.Equal(Pictures.Reencoded(Picture, Configuration.ChatImageSize), picture));
+        var shown = Pictures.Reencoded(Picture, Configuration.ChatImageSize);
+        Assert.All(pictures, picture => Assert.Equal(shown, picture));
         Assert.True(pictures.Sum(picture => picture.Length) < Sent * 1024);
     }
 

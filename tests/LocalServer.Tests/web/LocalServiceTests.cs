@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using System.Text.RegularExpressions;
 using Duvarlin.LocalServer;
 
@@ -20,7 +21,10 @@ public sealed class LocalServiceTests : IDisposable
         var pictures = Regex.Matches(config.Raw, @"http://[^""]+\.png");
         Assert.True(pictures.Count >= 6);
         foreach (Match address in pictures)
-            Assert.NotNull(Pictures.Reencoded(await _server.Http.GetByteArrayAsync(address.Value), Pictures.LongestSide));
+        {
+            var picture = await _server.Http.GetByteArrayAsync(address.Value);
+            Assert.NotNull(Pictures.Reencoded(picture, Pictures.LongestSide));
+        }
     }
 
     [Fact]
@@ -39,5 +43,23 @@ public sealed class LocalServiceTests : IDisposable
         caller.Send("HTTP/1.1 200 OK\r\nContent-Length: 2\r\n\r\nhi"u8);
         Assert.False(await probe);
         Assert.True(await LocalService.IsRunningAsync(_server.Service.HttpPort));
+    }
+
+    [Theory]
+    [InlineData("Content-Length: 99999999999\r\n\r\n")]
+    [InlineData("Transfer-Encoding: chunked\r\n\r\nFFFFFFFFFFFFFFFFFFFFFFFF\r\n")]
+    [InlineData("Transfer-Encoding: chunked\r\n\r\nzz\r\n")]
+    public async Task AnUploadThatDeclaresTooMuchOrNonsenseIsABadRequest(string rest)
+    {
+        using var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, _server.Service.HttpPort);
+        var stream = client.GetStream();
+
+        await stream.WriteAsync(Encoding.ASCII.GetBytes($"POST /ads/complete HTTP/1.1\r\nHost: here\r\n{rest}"));
+        var answer = new byte[64];
+        var length = await stream.ReadAtLeastAsync(answer, 12, throwOnEndOfStream: false);
+
+        Assert.Matches("^HTTP/1.1 (400|413) ", Encoding.ASCII.GetString(answer, 0, length));
+        _server.Settle();
     }
 }

@@ -8,7 +8,8 @@ public sealed class PictureTests
     /// <summary>The first bytes of a large PNG: a header that promises pixels which never come.</summary>
     public static readonly byte[] CutShort = Pictures.Png(1024, 1024, Noise)[..60];
 
-    public static readonly byte[] TooWide = Pictures.Png(Pictures.LongestSide + 1, 1, canvas => canvas.Clear(SKColors.Teal));
+    public static readonly byte[] TooWide =
+        Pictures.Png(Pictures.LongestSide + 1, 1, canvas => canvas.Clear(SKColors.Teal));
 
     private static readonly byte[] Small = Pictures.Png(8, 8, canvas => canvas.Clear(SKColors.Red));
 
