@@ -15,8 +15,11 @@ internal sealed class Router(World world)
 
     public IEnumerable<string> Commands => _handlers.Keys;
 
-    /// <summary>The longest line of a command that carries, besides short members, so many bytes in base64.</summary>
-    public static int LineWith(int bytes) => LongestLine + (bytes + 2) / 3 * 4;
+    /// <summary>
+    /// The longest line of a command that carries, besides short members, so many bytes in base64: four characters for
+    /// three bytes, and a fifth for a sender that escapes "+" and "/".
+    /// </summary>
+    public static int LineWith(int bytes) => LongestLine + (bytes + 2) / 3 * 5;
 
     /// <summary>Registers a command, by default one that only a logged-in player may send, in a short line.</summary>
     public void On(
