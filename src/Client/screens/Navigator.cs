@@ -49,7 +49,7 @@ public sealed partial class Navigator : Node
 
     public static void Back()
     {
-        if (!Instance._isCanGoBack)
+        if (!Instance._isCanGoBack || Instance.CloseTopPopup())
             return;
         Instance.Announce(BACK);
         // The game screen decides on the event itself, and from the screens before the log-in no way leads back.

@@ -17,6 +17,7 @@ public class Showcase : Node
         this.Inactive().With(
             new Box(Color.Black.WithAlpha(0.6f)).OnPress(Close),
             Panel(_column));
+        Navigator.CloseOnBack(this, Close);
     }
 
     /// <summary>The panel alone, in the middle of its parent and as high as its content.</summary>

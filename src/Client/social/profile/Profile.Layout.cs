@@ -56,6 +56,7 @@ public sealed partial class Profile
             Showcase.Panel(panel.Spaced(20).Padded(24))
                 .With(IconButton(Icon("icon_close", 40), Close, 88).At(Anchor.TopRight, -8, -8).Named("CloseProfile")),
             PreviewSmiles);
+        Navigator.CloseOnBack(this, Close);
         this.OnServerLine("user_info", info => Guard.Run("Profile OnUserDataLoad: ", () => Fill(info)));
     }
 
