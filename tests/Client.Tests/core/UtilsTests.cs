@@ -21,7 +21,8 @@ public class UtilsTests
 
     [Theory]
     [InlineData(0, 0, "0", "p0_00")]
-    [InlineData(50, 0, "", "p0_00")]
+    [InlineData(50, 0, "0", "p0_00")]
+    [InlineData(99, 0, "0", "p0_00")]
     [InlineData(150, 0, "1", "p0_00")]
     [InlineData(10_000, 0, "0", "p0_01")]
     [InlineData(175_000, 1, "50", "p1_01")]

@@ -74,8 +74,8 @@ public static partial class Utils
         if (band >= Colors * BandsPerColor)
             return new(Colors - 1, "∞", "p5_15");
 
+        // A badge always carries its number: a first win of less than a level still reads "0".
         var color = (int)band / BandsPerColor;
-        var level = score is > 0 and < PointsPerLevel ? "" : $"{levels % LevelsPerBand}";
-        return new(color, level, $"p{color}_{band % BandsPerColor:00}");
+        return new(color, $"{levels % LevelsPerBand}", $"p{color}_{band % BandsPerColor:00}");
     }
 }
