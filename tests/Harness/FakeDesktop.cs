@@ -7,6 +7,11 @@ internal sealed class FakeDesktop : IDesktop
 {
     public bool IsMinimised { get; set; }
 
+    /// <summary>False plays a window behind another one.</summary>
+    public bool HasFocus { get; set; } = true;
+
+    public bool IsActive => HasFocus && !IsMinimised;
+
     public string PicturesFolder { get; set; } = "";
 
     public string Clipboard { get; set; } = "";

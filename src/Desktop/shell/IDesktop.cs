@@ -5,6 +5,9 @@ internal interface IDesktop
 {
     bool IsMinimised { get; }
 
+    /// <summary>Whether the window is the one in front, taking the keys: neither minimised nor behind another.</summary>
+    bool IsActive { get; }
+
     /// <summary>Where saved pictures go.</summary>
     string PicturesFolder { get; }
 

@@ -18,6 +18,8 @@ internal sealed unsafe partial class SdlDesktop(SdlWindow window) : IDesktop
 
     public bool IsMinimised => window.IsMinimised;
 
+    public bool IsActive => window.IsActive;
+
     public string PicturesFolder => SDL_GetUserFolder(SDL_Folder.SDL_FOLDER_PICTURES)
         ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
 

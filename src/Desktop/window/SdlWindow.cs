@@ -59,6 +59,9 @@ internal sealed unsafe class SdlWindow : IDisposable
 
     public bool IsMinimised => SDL_GetWindowFlags(Handle).HasFlag(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
 
+    public bool IsActive => (SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+        | SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS)) == SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS;
+
     public SKSizeI Pixels
     {
         get

@@ -102,6 +102,7 @@ public sealed class PushTests
     public void AReminderComesOnTimeUnlessItIsCleared()
     {
         using var app = App.LoggedIn();
+        app.Desktop.HasFocus = false;
         Push.SetLocalNotification("Never", 1);
         Push.ClearLocals();
         Push.SetLocalNotification("Your move", 2);
@@ -110,7 +111,29 @@ public sealed class PushTests
         Assert.Empty(app.All<Banner>());
         app.Wait(0.2f);
         Assert.True(app.Shows("Your move"));
+        Assert.Equal("Your move", Assert.Single(app.Desktop.Notifications).Text);
         Push.ClearLocals();
+        Assert.Empty(app.All<Banner>());
+        Assert.Empty(app.Desktop.Notifications);
+    }
+
+    [Fact]
+    public void AReminderWaitsWhileThePlayerLooksAtTheWindowAndGoesWhenHeComesBack()
+    {
+        using var app = App.LoggedIn();
+        Push.SetLocalNotification("Your move", 1);
+
+        app.Wait(3);
+        Assert.Empty(app.All<Banner>());
+        Assert.Empty(app.Desktop.Notifications);
+
+        app.Desktop.HasFocus = false;
+        app.Wait(0.5f);
+        Assert.True(app.Shows("Your move"));
+        Assert.Single(app.Desktop.Notifications);
+
+        app.Desktop.HasFocus = true;
+        app.Step();
         Assert.Empty(app.All<Banner>());
     }
 

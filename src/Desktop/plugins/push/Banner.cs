@@ -14,10 +14,13 @@ internal sealed class Banner : Node
     private static readonly Sprite s_icon = new("app_icon", AppIcon.Size, AppIcon.Size, AppIcon.Paint);
 
     private readonly IDesktop _desktop;
+    private readonly Func<bool> _isWanted;
 
-    public Banner(string title, string text, Action opened, IDesktop desktop)
+    /// <param name="isWanted">While it holds, the banner may stay; it leaves as soon as it fails.</param>
+    public Banner(string title, string text, Action opened, IDesktop desktop, Func<bool>? isWanted = null)
     {
         _desktop = desktop;
+        _isWanted = isWanted ?? (() => true);
         var words = new LinearLayout(isRow: false) { Gap = 2 }.With(
             new Label(title) { Font = Font.Bold, FontSize = 28, Align = TextAlign.Left, Color = Palette.Ebony },
             new Label(text) { FontSize = 26, MinFontSize = 24, Align = TextAlign.Left, Color = Color.Hex(0x5c5654) });
@@ -35,6 +38,12 @@ internal sealed class Banner : Node
     }
 
     protected override void Start() => StartRoutine(ComeAndGo());
+
+    protected override void Update()
+    {
+        if (!_isWanted())
+            Destroy();
+    }
 
     private IEnumerator ComeAndGo()
     {

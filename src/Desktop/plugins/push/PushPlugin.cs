@@ -1,9 +1,12 @@
+using System.Collections;
 using System.Text.Json.Nodes;
 using Duvarlin.Client;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>Shows pushes and reminders as banners, and on the desktop while minimised.</summary>
+/// <summary>
+/// Shows pushes as banners, and on the desktop while minimised; reminders only while the window is not in front.
+/// </summary>
 internal sealed class PushPlugin : Plugin
 {
     private const string TokenKey = "push_identity";
@@ -51,15 +54,13 @@ internal sealed class PushPlugin : Plugin
         _context.Desktop.ClearNotifications();
     }
 
-    public void SetLocalNotification(string title, string text, int seconds) => _reminders.Invoke(() =>
-    {
-        Show(title, text, Clear);
-        _showsReminder = true;
-    }, seconds);
+    public void SetLocalNotification(string title, string text, int seconds) =>
+        _reminders.Invoke(() => _reminders.StartRoutine(Remind(title, text)), seconds);
 
     public void ClearScheduledNotification()
     {
         _reminders.CancelInvoke();
+        _reminders.StopRoutines();
         if (_showsReminder)
             Clear();
         _showsReminder = false;
@@ -76,12 +77,25 @@ internal sealed class PushPlugin : Plugin
         void Deliver() => Answer("OnPushReceived", payload.ToJsonString());
     }
 
-    private void Show(string title, string text, Action opened)
+    /// <summary>
+    /// A reminder is for a player who has left the table: it waits while he looks at the window, as the system's
+    /// notifications do, and goes when he comes back.
+    /// </summary>
+    private IEnumerator Remind(string title, string text)
+    {
+        var desktop = _context.Desktop;
+        yield return Node.Until(() => !desktop.IsActive);
+        Show(title, text, Clear, () => !desktop.IsActive);
+        desktop.Notify(title, text, Clear);
+        _showsReminder = true;
+    }
+
+    private void Show(string title, string text, Action opened, Func<bool>? isWanted = null)
     {
         _showsReminder = false;
         _banner?.Destroy();
-        Stage.Root.Add(_banner = new Banner(title, text, opened, _context.Desktop));
-        if (_context.Desktop.IsMinimised)
+        Stage.Root.Add(_banner = new Banner(title, text, opened, _context.Desktop, isWanted));
+        if (isWanted is null && _context.Desktop.IsMinimised)
             _context.Desktop.Notify(title, text, opened);
     }
 }
