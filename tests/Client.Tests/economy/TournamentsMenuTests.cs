@@ -108,6 +108,31 @@ public sealed class TournamentsMenuTests : IDisposable
         Assert.Equal(["25", "Register"], _app.Texts(Menu.ActionButton));
     }
 
+    [Fact]
+    public void Back_closes_the_rules_first_and_then_the_screen()
+    {
+        Open(PlayerTourStatus.CAN_REGISTER, startsIn: TimeSpan.FromHours(1));
+        _app.Tap("TourRulesButton");
+        Assert.True(_app.Shows("Rules"));
+
+        _app.Press(Key.Back);
+        Assert.Equal(TournamentsMenu.SCREEN_ID, Navigator.currentScreen);
+        Assert.DoesNotContain(_app.All<Showcase>(), popup => popup.IsShown);
+
+        _app.Press(Key.Back);
+        Assert.Equal(MainMenu.SCREEN_ID, Navigator.currentScreen);
+    }
+
+    [Fact]
+    public void The_details_name_the_game_type_and_speed_without_a_dash()
+    {
+        Open(PlayerTourStatus.CAN_REGISTER, startsIn: TimeSpan.FromHours(1));
+
+        Assert.Contains("Long", _app.Texts());
+        Assert.Contains("Normal game", _app.Texts());
+        Assert.DoesNotContain(_app.Texts(), text => text.StartsWith('–'));
+    }
+
     private IEnumerable<string> Ladder(params int[] stages) =>
         stages.Select(stage => Menu.StagesObject[stage].Sprite!.Name.Replace("icon_tour_stage_", ""));
 

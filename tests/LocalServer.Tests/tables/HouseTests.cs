@@ -16,7 +16,7 @@ public sealed class HouseTests : IDisposable
     {
         var games = _ann.Send("lookup_start", new { full = new[] { false } }).Expect("gl").Array("g");
         Assert.Equal(12, games.Count);
-        Assert.All(games, game => Assert.EndsWith("(computer)", (string)game!["name"]!));
+        Assert.All(games, game => Assert.EndsWith(" 🤖", (string)game!["name"]!));
 
         _ann.Join((long)games[0]!["id"]!).Send("leave");
         _server.Advance(60);

@@ -28,7 +28,7 @@ public sealed partial class TournamentsMenu
         .ConvertTimeFromUtc(utc, Time.Clock.LocalTimeZone)
         .ToString("dd.MM.yyyy HH:mm", CultureInfo.InvariantCulture);
 
-    private static string Dashed(string key) => $"– {User.Translate[key].Replace("\"", "")}";
+    private static string Plain(string key) => User.Translate[key].Replace("\"", "");
 
     private static string WinsText(int wins)
     {
@@ -69,8 +69,8 @@ public sealed partial class TournamentsMenu
         _startStage = tour["start_stage"].AsInt;
 
         var (isLong, isFast) = (tour["params"]["type"].AsInt == LongGame, tour["params"]["fast"].AsBool);
-        _gameTypeText.Text = Dashed(isLong ? "long" : "short");
-        _gameSpeedText.Text = Dashed("speed");
+        _gameTypeText.Text = Plain(isLong ? "long" : "short");
+        _gameSpeedText.Text = Plain(isFast ? "speed" : "normal_game");
         _gameTypeImage.Sprite = ImagesCache.GetSprite(isLong ? "type_2_icon@2x" : "type_1_icon@2x");
         _gameSpeedImage.Sprite = ImagesCache.GetSprite(isFast ? "speed_fast_icon@2x" : "speed_slow_icon@2x");
 

@@ -7,6 +7,12 @@ internal sealed class House
 {
     private const int Bankroll = 200_000_000;
 
+    // Names go out as they are, to players of every language: the mark of a computer's player is a picture.
+    private const string Mark = " 🤖";
+
+    // What the mark was once, in stores made before.
+    private const string EnglishMark = " (computer)";
+
     private static readonly TimeSpan Reopening = TimeSpan.FromSeconds(3);
 
     private static readonly string[] Names =
@@ -67,9 +73,11 @@ internal sealed class House
     private void Start()
     {
         _players = _world.Accounts.House;
+        foreach (var player in _players.Where(player => player.Name.EndsWith(EnglishMark, StringComparison.Ordinal)))
+            player.Name = player.Name[..^EnglishMark.Length] + Mark;
         foreach (var name in Names.Skip(_players.Count))
         {
-            var player = _world.Accounts.Create($"{name} (computer)", house: true);
+            var player = _world.Accounts.Create(name + Mark, house: true);
             _world.Get<Avatars>().Set(player, HousePortraits.Of(_players.Count));
             _players.Add(player);
         }
