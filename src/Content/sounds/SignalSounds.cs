@@ -23,6 +23,9 @@ internal static class SignalSounds
 
     public static float[] TimeToAct() => Phrase(Marimba, beat: 0.13f, peak: 0.5f, [[12], [12], [], [12], [17]]);
 
+    /// <summary>One short knock for each of the last seconds of a move.</summary>
+    public static float[] TimeTick() => Phrase(Marimba, beat: 0.05f, peak: 0.4f, [[24]]);
+
     public static float[] Win() =>
         Phrase(Chime, beat: 0.11f, peak: 0.55f, [[-9, 3], [7], [10], [-2, 15], [], [10], [-9, 7, 15, 19]]);
 

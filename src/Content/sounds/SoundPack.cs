@@ -8,6 +8,7 @@ internal sealed class SoundPack : IResourcePack
         Add("btn", SignalSounds.Button);
         Add("new_msg", SignalSounds.NewMessage);
         Add("time_to_act", SignalSounds.TimeToAct);
+        Add("time_tick", SignalSounds.TimeTick);
         Add("win", SignalSounds.Win);
         Add("loss", SignalSounds.Loss);
         Add("coins_clang", MoneySounds.Clang);

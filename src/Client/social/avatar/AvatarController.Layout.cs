@@ -24,6 +24,8 @@ public sealed partial class AvatarController
     private readonly Box _namePlate = new(Color.Black.WithAlpha(0.72f), 100);
     private readonly Box _stepsPlate = new(Color.Black.WithAlpha(0.72f), 100);
     private readonly Box _markPlate = new(Palette.Paper, 100);
+    private readonly Label _countdownText = new() { Font = Font.Bold, FontSize = 88, Shadow = true };
+    private readonly Node _countdown = new();
 
     public Image Avatar { get; } = new() { Mode = ImageMode.Cover };
     public Image Frame { get; } = new();
@@ -70,7 +72,7 @@ public sealed partial class AvatarController
             Spanning(Frame, IsGameMode ? SeatFrameSpan : FrameSpan));
         // The timer lies over the frame, which would hide it.
         if (IsGameMode)
-            _avatarRect.Add(_timerTrack, TimerFrame);
+            _avatarRect.Add(_timerTrack, TimerFrame, BuildCountdown());
         _avatarRect.Add(
             Badge(Premium, 48, 48, new Vector2(0.14f, 0.86f)),
             Badge(PowerImage, 50, 50, new Vector2(0.86f, 0.86f)),
@@ -82,6 +84,15 @@ public sealed partial class AvatarController
             return;
         }
         Add(_avatarRect, _stepsPlate, _namePlate, _markPlate, NameText, Steps, Mark);
+    }
+
+    /// <summary>The seconds left, large on a darkened picture, under a word that says to hurry.</summary>
+    private Node BuildCountdown()
+    {
+        var hurry = Translated(Style.Title with { Size = 26, Color = Palette.Brass }, "hurry_up");
+        return Spanning(_countdown, PictureSpan).Inactive().With(
+            new Box(Color.Black.WithAlpha(0.62f), 1000) { Outline = Palette.Accent, OutlineWidth = 6 },
+            Column(hurry.Tall(30), _countdownText.Tall(92)).Centered().Fill());
     }
 
     /// <summary>Rounds a fetched picture; the default one is round already. A seat leaves room for its timer.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Duvarlin.Client;
 
 public sealed partial class AvatarController
@@ -15,8 +17,12 @@ public sealed partial class AvatarController
     private int _duration;
     private bool _isHasHalf;
     private bool _isHasEnd;
+    private int _secondsShown;
 
-    /// <summary>Starts the move timer for that many seconds; 0 stops it.</summary>
+    /// <summary>Whether the last seconds are being counted down on the picture.</summary>
+    public bool IsCountingDown => _countdown.Active;
+
+    /// <summary>Starts the move timer for that many seconds; 0 stops it. Either ends a countdown.</summary>
     public void SwitchTimer(int duration)
     {
         _duration = IsGameMode ? duration : 0;
@@ -24,6 +30,20 @@ public sealed partial class AvatarController
         _isHasHalf = _isHasEnd = false;
         _timerTrack.Active = _duration != 0;
         TimerFrame.FillAmount = 0;
+        _countdown.Active = false;
+    }
+
+    /// <summary>
+    /// Counts the seconds left down on the picture, with a tick for each, until the timer is switched again.
+    /// For the player's own seat: a ring that changes colour is easily missed while he thinks.
+    /// </summary>
+    public void ShowCountdown()
+    {
+        if (_duration == 0 || _countdown.Active)
+            return;
+        _secondsShown = -1;
+        _countdown.Active = true;
+        ShowSecondsLeft();
     }
 
     protected override void Update()
@@ -31,6 +51,7 @@ public sealed partial class AvatarController
         if (_duration == 0)
             return;
 
+        ShowSecondsLeft();
         var fill = (Time.Exact - _timer) / _duration;
         TimerFrame.FillAmount = (float)Math.Min(fill, 1);
         TimerFrame.Color = Color.Hex(fill >= EndFill ? 0xff5a48u : fill > HalfFill ? 0xffcf4du : 0x7fe07au);
@@ -39,6 +60,20 @@ public sealed partial class AvatarController
     }
 
     protected override void OnDisable() => _duration = 0;
+
+    private void ShowSecondsLeft()
+    {
+        if (!_countdown.Active)
+            return;
+
+        var left = (int)Math.Ceiling(Math.Max(0, _duration - (Time.Exact - _timer)));
+        if (left == _secondsShown)
+            return;
+        _secondsShown = left;
+        _countdownText.Text = left.ToString(CultureInfo.InvariantCulture);
+        if (left > 0)
+            SoundManager.Play("time_tick", SoundManager.SoundChannel.Second, forceInterrupt: true);
+    }
 
     private void WarnOnce(ref bool hasWarned, bool isDue, string warning)
     {

@@ -111,6 +111,24 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void TheLastSecondsOfTheOwnMoveAreCountedDownAloudOnTheOwnPicture()
+    {
+        _live.Begin(6, 5);
+        var (own, other) = (Ui.Seats[Controller.position].Avatar, Ui.Seats[1 - Controller.position].Avatar);
+
+        App.Until(() => own.IsCountingDown, seconds: 120);
+        Assert.True(App.Shows(User.Translate["hurry_up"]));
+        var ticks = App.Audio.Played.Count(name => name == "time_tick");
+        App.Wait(2);
+        Assert.InRange(App.Audio.Played.Count(name => name == "time_tick") - ticks, 2, 3);
+        Assert.False(other.IsCountingDown);
+
+        Ann.Throw();
+        Ann.Drag(2, 11);
+        App.Until(() => !own.IsCountingDown, seconds: 3);
+    }
+
+    [Fact]
     public void OnlyAConfirmedExitResignsAndTheCupIgnoresPressesMeantForTheDialog()
     {
         _live.Begin(6, 5);

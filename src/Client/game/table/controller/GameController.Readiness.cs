@@ -105,15 +105,25 @@ public sealed partial class GameController
     }
 
     /// <summary>Warns the player when his own time is half gone, and again when it is nearly over.</summary>
-    private void ActionsOnTimer(string avatarName, string? data)
+    private void ActionsOnTimer(string avatarName, string? data) => IsOwnTimerWarning(avatarName);
+
+    /// <summary>The second warning also counts the last seconds down on his picture.</summary>
+    private void OnEndTimer(string avatarName, string? data)
+    {
+        if (IsOwnTimerWarning(avatarName))
+            ui.Seats[position].Avatar.ShowCountdown();
+    }
+
+    private bool IsOwnTimerWarning(string avatarName)
     {
         var isOwnMove = _mode == Mode.OwnMove;
         if (!IsSeated || avatarName != ui.Seats[position].Avatar.Name || (IsGameStart && !isOwnMove))
-            return;
+            return false;
 
         if (isOwnMove)
             CheckTimerHighlightAndDices();
         SoundManager.Play("time_to_act");
         Vibrate();
+        return true;
     }
 }
