@@ -3,6 +3,8 @@ namespace Duvarlin.Client;
 /// <summary>The modal dialog. It locks the main screen while it is open.</summary>
 public sealed class Dialog : Box
 {
+    private readonly Node _sheet;
+    private readonly Node _logo;
     private readonly Label _label;
     private readonly Label _timerText;
     private readonly Node _container;
@@ -10,12 +12,13 @@ public sealed class Dialog : Box
     private int _timer;
     private int _timerButtonIndex;
 
-    public Dialog() : base(Color.White.WithAlpha(0.95f)) =>
+    // Dimmed, not washed out: a question at the table is answered by looking at the board behind it.
+    public Dialog() : base(Color.Black.WithAlpha(0.4f)) =>
         this.Blocking().With(
-            Sheet(Column(
-                Icon("logo", 120),
+            _sheet = Sheet(Column(
+                _logo = Icon("logo", 120),
                 _label = Label(Style.Body.OnPaper with { Size = 36 }).Wrapped().Named("Label"),
-                _timerText = Label(Style.Display with { Color = Palette.Accent }).Named("TimerText"),
+                _timerText = Label(Style.Title with { Color = Palette.Accent }).Named("TimerText"),
                 _container = Row().Spaced(24).Justified(Align.Center))
             .Spaced(Margin).Padded(40)).Across(720));
 
@@ -28,6 +31,7 @@ public sealed class Dialog : Box
     {
         Navigator.SwitchLoader(false);
         ClearTimer();
+        _sheet.AnchoredPosition = Vector2.Zero;
         EventManager.SendEvent(MainUI.COMMAND, MainUI.LOCK, null);
         EmojiHelper.CheckAndParseEmoji(_label, title);
         _container.DestroyChildren();
@@ -39,8 +43,11 @@ public sealed class Dialog : Box
     public void Show(string title, string[] buttons, int timer, int timerButtonIndex, DialogCallback callback)
     {
         Show(title, buttons, callback);
-        (_timer, _timerButtonIndex, _timerText.Active) = (timer, timerButtonIndex, true);
+        (_timer, _timerButtonIndex, _timerText.Active, _logo.Active) = (timer, timerButtonIndex, true, false);
         InvokeRepeating(Tick, 0, 1);
+        // An offer at the table lies over the middle of the board, where its points leave the most room.
+        if (Navigator.IsAtTable && Navigator.Instance.GameScreen.BoardImage is var board)
+            _sheet.ScreenPosition = board.ToScreen(board.Center);
     }
 
     /// <summary>The callback runs while the dialog is still up; the dialog closes even if it fails.</summary>
@@ -76,7 +83,7 @@ public sealed class Dialog : Box
 
     private void Tick()
     {
-        _timerText.Text = $"{--_timer}";
+        _timerText.Text = User.Translate.Format("time_to_answer", --_timer);
         if (_timer <= 0)
             ClickButton(_timerButtonIndex);
     }
@@ -84,6 +91,6 @@ public sealed class Dialog : Box
     private void ClearTimer()
     {
         CancelInvoke(Tick);
-        (_timer, _timerText.Text, _timerText.Active) = (0, "", false);
+        (_timer, _timerText.Text, _timerText.Active, _logo.Active) = (0, "", false, true);
     }
 }
