@@ -21,6 +21,9 @@ public class Cube : Graphic
 
     public Quaternion Orientation { get; set => Change(ref field, value); } = Quaternion.Identity;
 
+    /// <summary>How much of the viewer's slant is applied: 1 shows the cube's depth, 0 looks straight at a face.</summary>
+    public float Slant { get; set => Change(ref field, value); } = 1;
+
     /// <summary>The gap between the cube and the surface that its shadow falls on.</summary>
     public float Elevation { get; set => Change(ref field, value); }
 
@@ -60,7 +63,8 @@ public class Cube : Graphic
         // The lamp and the viewer stay where they are however the node's parents are turned.
         var matrix = painter.Matrix;
         var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-matrix.M12, matrix.M11));
-        var rotation = s_view * turn * Orientation;
+        var view = Slant >= 1 ? s_view : Quaternion.Slerp(Quaternion.Identity, s_view, Slant);
+        var rotation = view * turn * Orientation;
         var pixelsPerUnit = painter.PixelsPerUnit.X;
         var half = Size.X / 2 * pixelsPerUnit;
         var bounds = painter.ToPixels(Bounds);

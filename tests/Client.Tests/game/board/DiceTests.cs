@@ -62,6 +62,36 @@ public sealed class DiceTests
         Assert.Equal(-100, rig.Board.FromScreen(dices.d2.ScreenPosition).X, 0.1f);
     }
 
+    [Theory]
+    [InlineData(2, 2)]
+    [InlineData(4, 6)]
+    [InlineData(3, 3)]
+    public void DiceAtRestTurnTheirThrownFaceSquarelyUpAndGrow(int first, int second)
+    {
+        using var rig = new BoardRig();
+        var dices = rig.Board.Dices;
+        dices.Show(first == second ? [first, first, first, first] : [first, second], 1, isDrop: true);
+        rig.App.Until(() => dices.d1.IsPlayed && dices.d2.IsPlayed);
+        rig.App.Wait(0.5f);
+
+        foreach (var die in new[] { dices.d1, dices.d2 })
+        {
+            var face = CubeFace.All[die.ShownFace - 1];
+            var onScreen = Vector3.Transform(face.Normal, die.Orientation);
+            var across = Vector3.Transform(face.Right, die.Orientation);
+            Assert.Equal(-1, onScreen.Z, 0.001f);
+            Assert.Equal(1, Math.Max(Math.Abs(across.X), Math.Abs(across.Y)), 0.001f);
+            Assert.True(die.Slant < 0.2f);
+        }
+        Assert.Equal([first, second], Lying(dices).Order());
+        // The throws end 50 wide.
+        Assert.All(new[] { dices.d1, dices.d2 }, die => Assert.InRange(die.Size.X, 70, 80));
+
+        dices.Show([5, 1], 0, isDrop: true);
+        rig.App.Step(2);
+        Assert.Equal(1, dices.d1.Slant);
+    }
+
     [Fact]
     public void TheOpeningThrowTakesARecordingThatExists()
     {

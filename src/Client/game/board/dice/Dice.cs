@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Duvarlin.Client;
 
 /// <summary>A die on the table. It replays a recorded throw that ends on the value which the server rolled.</summary>
-public sealed class Dice(int dieIndex) : Cube
+public sealed partial class Dice(int dieIndex) : Cube
 {
     /// <summary>Raised when the die would rest on a checker; the payload lists the free places round it.</summary>
     public const string CORRECT_DICE = "CORRECT_DICE";
@@ -47,6 +47,8 @@ public sealed class Dice(int dieIndex) : Cube
         if (_random >= RecordedThrow.Variants(number))
             _random = 0;
         (_callback, IsPlayed) = (callback, false);
+        _settling?.Stop();
+        Slant = 1;
         ShowFrame(Load(number, "Dice Load: "), 0);
         (_playIndex, IsPlaying) = (0, true);
     }
@@ -61,6 +63,7 @@ public sealed class Dice(int dieIndex) : Cube
         _playIndex = recording.Frames - 1;
         ShowFrame(recording, _playIndex);
         IsPlayed = true;
+        Settle(at: 1);
     }
 
     protected override void Update()
@@ -73,6 +76,7 @@ public sealed class Dice(int dieIndex) : Cube
             return;
         }
         (IsPlaying, IsPlayed) = (false, true);
+        Restart(ref _settling, Tween(SettleTime, share => Settle(Ease.Out(share))));
         _callback?.Invoke();
     }
 
