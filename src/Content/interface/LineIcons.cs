@@ -42,6 +42,7 @@ internal sealed class LineIcons : IResourcePack
         ("erase", "M17 10h23a3 3 0 0 1 3 3v22a3 3 0 0 1-3 3H17L4 24zM23 18l12 12M35 18L23 30"),
         ("check", "M9 25l10 10l20-22"),
         ("back", "M30 9L15 24l15 15"),
+        ("folder", "M5 12a2 2 0 0 1 2-2h11l4 5h19a2 2 0 0 1 2 2v22a2 2 0 0 1-2 2H7a2 2 0 0 1-2-2zM5 20h38"),
     ];
 
     // Each of these has a twin whose name ends in "_press", for while its row is pressed or chosen.

@@ -81,12 +81,10 @@ public sealed class PictureTests : IDisposable
         _app.Server.ExpectNo("update_avatar");
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ADialogWithoutAFileEndsTheWaitAndOnlyAFailureIsTold(bool hasFailed)
+    [Fact]
+    public void ACancelledDialogEndsTheWait()
     {
-        _app.Desktop.NextPick = new PickedFile(null, hasFailed);
+        _app.Desktop.NextPick = new PickedFile(null);
         _app.Stage.Messages.Send("OnDataReceive", """{"name":"gallery","data":"WAIT_STATE"}""");
         _app.Step();
         Assert.True(Navigator.Instance.Loader.Active);
@@ -95,7 +93,44 @@ public sealed class PictureTests : IDisposable
         _app.Step(3);
 
         Assert.False(Navigator.Instance.Loader.Active);
-        Assert.Equal(hasFailed, _app.Shows(User.Translate["no_picker"]));
+        Assert.Empty(_app.All<PictureChooser>());
+    }
+
+    [Fact]
+    public void WithoutADialogOfTheSystemsTheWindowBrowsesFoldersAndPicksAPicture()
+    {
+        var pictures = Directory.CreateTempSubdirectory("duvarlin-pictures-").FullName;
+        var trip = Directory.CreateDirectory(Path.Combine(pictures, "Trip")).FullName;
+        File.WriteAllBytes(Path.Combine(trip, "sea.png"), Photo.Of(600, 400));
+        File.WriteAllText(Path.Combine(trip, "notes.txt"), "not a picture");
+        File.WriteAllBytes(Path.Combine(trip, "broken.jpg"), [0xFF, 0xD8, 0x00]);
+        (_app.Desktop.PicturesFolder, _app.Desktop.NextPick) = (pictures, new PickedFile(null, HasFailed: true));
+        Navigator.Show(OptionsMenu.SCREEN_ID, true);
+        var picked = new List<string>();
+
+        Gallery.Choose(picked.Add);
+        _app.Step(2);
+        var chooser = _app.Find<PictureChooser>();
+        Assert.True(_app.Shows("Trip"));
+        _app.TapText("Trip");
+        _app.Until(() => chooser.Folder == trip);
+        Assert.True(_app.Shows("sea.png") && _app.Shows("broken.jpg"));
+        Assert.False(_app.Shows("notes.txt"));
+
+        _app.Tap("ChooserUp");
+        Assert.Equal(pictures, chooser.Folder);
+        _app.Press(Key.Back);
+        Assert.Empty(_app.All<PictureChooser>());
+        Assert.Equal(OptionsMenu.SCREEN_ID, Navigator.currentScreen);
+
+        Gallery.Choose(picked.Add);
+        _app.Step(2);
+        _app.Find<PictureChooser>().Open(trip);
+        _app.TapText("sea.png");
+        _app.Step(2);
+        Assert.Equal([Path.Combine(trip, "sea.png")], picked);
+        Assert.Empty(_app.All<PictureChooser>());
+        Assert.False(_app.Shows(User.Translate["no_picker"]));
     }
 
     [Fact]

@@ -3,7 +3,10 @@ using Duvarlin.Client;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>Picks pictures with the system's file dialog, and saves them into the user's pictures folder.</summary>
+/// <summary>
+/// Picks pictures with the system's file dialog, or with one drawn in the window where the system has none, and saves
+/// them into the user's pictures folder.
+/// </summary>
 internal sealed class GalleryPlugin(PluginContext context) : Plugin
 {
     private const string Name = "gallery";
@@ -53,10 +56,24 @@ internal sealed class GalleryPlugin(PluginContext context) : Plugin
 
     private void OnPicked(PickedFile picked)
     {
-        _isChoosing = false;
-        if (picked.Path is { } path)
-            AnswerData(Name, path);
+        // Without a dialog of the system's, the window draws its own.
+        if (picked.HasFailed)
+            Stage.Root.Add(new PictureChooser(StartingFolder(), path => OnPicked(new PickedFile(path))));
+        else if (picked.Path is { } path)
+            Answer(() => AnswerData(Name, path));
         else
-            AnswerError(Name, picked.HasFailed ? Gallery.NO_PICKER : "CANCELLED");
+            Answer(() => AnswerError(Name, "CANCELLED"));
+    }
+
+    private void Answer(Action answer)
+    {
+        _isChoosing = false;
+        answer();
+    }
+
+    private string StartingFolder()
+    {
+        var pictures = context.Desktop.PicturesFolder;
+        return Directory.Exists(pictures) ? pictures : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
     }
 }
