@@ -7,6 +7,9 @@ public sealed class Footer : Box
 
     private const float MoveTime = 0.12f;
 
+    // Off the edge, so that the marker never seems to lie on the text that scrolls away under the bar.
+    private const float MarkerDrop = 6;
+
     private readonly Tab[] _tabs;
     private Routine? _slide;
     private int _chosen;
@@ -24,7 +27,7 @@ public sealed class Footer : Box
         this.AlongBottom(Height).Blocking().With(
             Picture("shade_up").AlongTop(16, below: -16),
             Row(_tabs).Aligned(Align.Stretch),
-            Highligher = new Box(Palette.Accent, 3).Sized(140, 6).At(Anchor.Top));
+            Highligher = new Box(Palette.Accent, 3).Sized(140, 6).At(Anchor.Top, y: -MarkerDrop));
         _tabs[0].Mark(true);
     }
 
