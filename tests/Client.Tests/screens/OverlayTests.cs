@@ -29,7 +29,7 @@ public sealed class OverlayTests
         using var app = App.LoggedIn();
         Navigator.ShowDialog("Double?", ["no", "yes"], 4, 0, _answers.Add);
         app.Step();
-        Assert.Contains("3", app.Texts(app.Find<Dialog>()));
+        Assert.Contains(User.Translate.Format("time_to_answer", 3), app.Texts(app.Find<Dialog>()));
 
         app.Wait(2.9f);
         Assert.Empty(_answers);
