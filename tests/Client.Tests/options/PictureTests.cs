@@ -7,8 +7,13 @@ namespace Duvarlin.Tests;
 public sealed class PictureTests : IDisposable
 {
     private readonly App _app = App.LoggedIn(arrange: server => server.Config["avatar_size"] = 200);
+    private readonly DirectoryInfo _pictures = Directory.CreateTempSubdirectory("duvarlin-pictures-");
 
-    public void Dispose() => _app.Dispose();
+    public void Dispose()
+    {
+        _app.Dispose();
+        _pictures.Delete(recursive: true);
+    }
 
     [Theory]
     [InlineData(true, 1000, 500, 200, 200)]
@@ -99,7 +104,7 @@ public sealed class PictureTests : IDisposable
     [Fact]
     public void WithoutADialogOfTheSystemsTheWindowBrowsesFoldersAndPicksAPicture()
     {
-        var pictures = Directory.CreateTempSubdirectory("duvarlin-pictures-").FullName;
+        var pictures = _pictures.FullName;
         var trip = Directory.CreateDirectory(Path.Combine(pictures, "Trip")).FullName;
         File.WriteAllBytes(Path.Combine(trip, "sea.png"), Photo.Of(600, 400));
         File.WriteAllText(Path.Combine(trip, "notes.txt"), "not a picture");
