@@ -6,8 +6,6 @@ internal sealed class Seating
     /// <summary>Quick play risks no more than this part of a player's points, or the lowest stake.</summary>
     private const int QuickStakeDivisor = 10;
 
-    private static readonly TimeSpan QuickAnswer = TimeSpan.FromSeconds(2);
-
     private readonly World _world;
     private readonly TableService _tables;
     private readonly CodeGuard _codes;
@@ -63,7 +61,7 @@ internal sealed class Seating
         }
     }
 
-    /// <summary>Joins a human who is waiting, or else opens a table to which the house comes at once.</summary>
+    /// <summary>Joins a human who is waiting, or else opens a public table, to which the house comes soon.</summary>
     private void PlayQuickly(Request request)
     {
         var (account, lowest) = (request.Account, Stakes.All[0]);
@@ -78,7 +76,6 @@ internal sealed class Seating
         {
             var type = _world.Random.Next(2) == 0 ? GameType.Long : GameType.Short;
             table = _tables.Open(request.Hall, new TableSettings(type, lowest, HasCube: false, IsFast: false));
-            _tables.House.SendTo(table, QuickAnswer);
         }
 
         table.Sit(account);

@@ -65,7 +65,8 @@ public sealed class LobbyStoryTests : IDisposable
     public void Switching_the_server_reconnects_and_shows_its_tables(string tab)
     {
         var other = User.ServersList.Index().Single(each => each.Item != User.CurrentServer);
-        _server.Player("Bob", hall: other.Index).Create(GameType.Long);
+        var bob = _server.Player("Bob", hall: other.Index);
+        bob.Create(GameType.Long);
         Open(tab);
         Assert.False(_app.Shows("Bob"));
 
@@ -79,6 +80,8 @@ public sealed class LobbyStoryTests : IDisposable
         _app.Until(() => User.IsFullLoad);
         _app.Wait(1);
 
+        // A house player has taken the other seat by now, so Bob opens another table.
+        bob.Create(GameType.Long);
         Open("OpenButton");
         _app.Find<RowList<GameItem>>().ScrollToEnd();
         _app.Until(() => _app.Shows("Bob"), seconds: 1);

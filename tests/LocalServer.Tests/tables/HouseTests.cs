@@ -40,6 +40,21 @@ public sealed class HouseTests : IDisposable
     }
 
     [Theory]
+    [InlineData("quick_game")]
+    [InlineData("create")]
+    public void The_house_sits_down_at_a_quick_game_and_at_a_created_public_table_within_two_seconds(string command)
+    {
+        if (command == "create")
+            _ann.Create();
+        else
+            _ann.Send(command);
+
+        _server.Advance(2);
+
+        Assert.True(_server.TableOf(_ann.Id).IsFull);
+    }
+
+    [Theory]
     [InlineData(null, false, true)]
     [InlineData("1234", false, false)]
     [InlineData("1234", true, true)]

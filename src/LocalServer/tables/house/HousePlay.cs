@@ -6,7 +6,11 @@ namespace Duvarlin.LocalServer;
 /// </summary>
 internal sealed class HousePlay
 {
-    public static readonly TimeSpan WaitForHumans = TimeSpan.FromSeconds(15);
+    /// <summary>
+    /// How long a public table that a human opened waits for another human before the house sits down: as long as
+    /// a quick game, since a player who wants a friend opens a private table.
+    /// </summary>
+    public static readonly TimeSpan WaitForHumans = TimeSpan.FromSeconds(2);
 
     private const double SecondsToGetReady = 1.2;
     private const double SecondsToRoll = 0.9;
