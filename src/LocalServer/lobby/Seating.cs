@@ -97,7 +97,9 @@ internal sealed class Seating
         }
         else
         {
-            throw new Refusal("game_not_found");
+            // A stake that a restart gave back shows which game was lost with the service.
+            var lost = table is null && _tables.Pots.WasLost(request.Long("id"), request.Account);
+            throw new Refusal("game_not_found", lost ? new { lost = "restart" } : null);
         }
     }
 

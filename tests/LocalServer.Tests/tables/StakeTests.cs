@@ -106,7 +106,13 @@ public class StakeTests : TableFixture
 
         var ann = Server.LogIn(Ann.Token);
         Assert.Equal(before, ann.Points);
-        ann.Send("rejoin", new { id = TableId, p = 0 }).ExpectError("game_not_found");
+        var lost = ann.Send("rejoin", new { id = TableId, p = 0 }).ExpectError("game_not_found");
+        Assert.Equal("restart", lost.Text("params.lost"));
+
+        // Nor did anyone else lose a game there, nor Ann one that never was.
+        var cem = Server.Player("Cem");
+        Assert.Null(cem.Send("rejoin", new { id = TableId, p = 0 }).ExpectError("game_not_found")["params.lost"]);
+        Assert.Null(ann.Send("rejoin", new { id = TableId + 1, p = 0 }).ExpectError("game_not_found")["params.lost"]);
     }
 
     [Theory]

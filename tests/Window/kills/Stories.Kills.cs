@@ -55,7 +55,8 @@ internal static partial class Stories
 
         if (player.Read(() => Settings.Load("last_game_id") != "" || Navigator.Instance.Dialog.Active))
         {
-            player.Until(() => Reads(User.Translate["game_not_found"]));
+            // Every game that the drills leave behind was lost with a service, which gave the stakes back.
+            player.Until(() => Reads(User.Translate["game_lost_restart"]));
             player.Tap("DialogButton0");
             player.Until(() => Navigator.currentScreen == OpensMenu.SCREEN_ID && IsFree);
         }

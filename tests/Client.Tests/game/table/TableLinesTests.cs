@@ -13,16 +13,18 @@ public sealed class TableLinesTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Theory]
-    [InlineData("game_not_found", OpensMenu.SCREEN_ID, "game_not_found")]
-    [InlineData("game_full", OpensMenu.SCREEN_ID, "game_full")]
-    [InlineData("password_mismatch", PrivatesMenu.SCREEN_ID, "password_mismatch")]
-    [InlineData("already_multed", GameUI.SCREEN_ID, "mult_impossible")]
-    public void AnErrorIsToldAndLeadsToItsScreen(string code, int screen, string key)
+    [InlineData("game_not_found", null, OpensMenu.SCREEN_ID, "game_not_found")]
+    [InlineData("game_not_found", "restart", OpensMenu.SCREEN_ID, "game_lost_restart")]
+    [InlineData("game_not_found", "flood", OpensMenu.SCREEN_ID, "game_not_found")]
+    [InlineData("game_full", null, OpensMenu.SCREEN_ID, "game_full")]
+    [InlineData("password_mismatch", null, PrivatesMenu.SCREEN_ID, "password_mismatch")]
+    [InlineData("already_multed", null, GameUI.SCREEN_ID, "mult_impossible")]
+    public void AnErrorIsToldAndLeadsToItsScreen(string code, string? lost, int screen, string key)
     {
         GameController.Request(GameController.JOIN, """{"id":7}""");
         _app.Server.Expect("join", """{"id":7}""");
 
-        _app.Server.SendError(code);
+        _app.Server.SendError(code, lost is null ? null : new { lost });
         _app.Wait(0.5f);
 
         Assert.Equal(screen, Navigator.currentScreen);
