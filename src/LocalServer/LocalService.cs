@@ -7,7 +7,9 @@ public sealed class LocalService : IDisposable
 {
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(4);
 
-    private LocalService(World world) => World = world;
+    private readonly ServiceConsole _console;
+
+    private LocalService(World world) => (World, _console) = (world, new ServiceConsole(world));
 
     public Uri ConfigUrl => new(World.Web.Url(Configuration.Path));
 
@@ -49,6 +51,9 @@ public sealed class LocalService : IDisposable
             return false;
         }
     }
+
+    /// <summary>Carries out a line of the console (<c>help</c> lists them) and says what came of it.</summary>
+    public Task<string> CommandAsync(string line) => World.Loop.InvokeAsync(() => _console.Run(line));
 
     public void Dispose() => World.Dispose();
 }

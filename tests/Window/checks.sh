@@ -36,10 +36,32 @@ check "an unknown option is one line" refuses "--bogus" ./run.sh --bogus
 check "a senseless screen is one line" refuses "--screen" ./run.sh --screen 10x
 check "an unwritable data folder is one line" refuses "data folder" ./run.sh --data /dev/null/data
 check "no display is one line" refuses "no display" ./run.sh
+# Plays a story beside `run.sh server`, whose standard input the story writes to. Then asks the service for its help,
+# ends its input, and sees that it still serves.
+beside_console() {
+  local console=$scratch/console ready input server status=0 said
+  rm -f "$console" && mkfifo "$console"
+  exec {ready}< <(exec ./run.sh server --data "$scratch/console-server" \
+    --port "$DUVARLIN_PORT" --http-port "$DUVARLIN_HTTP_PORT" <"$console")
+  server=$!
+  exec {input}>"$console"
+  read -r -t 60 -u "$ready" && DUVARLIN_CONSOLE=$console "$@" || status=1
+  echo help >&"$input"
+  while read -r -t 10 -u "$ready" said && [[ $said != "screen SCREEN PLAYER"* ]]; do :; done
+  [[ $said == "screen SCREEN PLAYER"* ]] || status=1
+  exec {input}>&-
+  while read -r -t 10 -u "$ready" said && [[ $said != "The input has ended"* ]]; do :; done
+  [[ $said == "The input has ended"* ]] || status=1
+  curl -sf "http://127.0.0.1:$DUVARLIN_HTTP_PORT/service" >/dev/null || status=1
+  kill "$server" && wait "$server" && return $status
+}
+
 check "a port in use is one line" beside_server refuses "in use" ./run.sh server --data "$scratch/second"
 check "a new player registers in a real window" story Register ann
 check "after a restart, drawn with OpenGL, he is logged in" on_opengl story Return ann
 check "he plays a few turns by mouse, upright and sideways" story PlayAFewTurns ann
 check "a window uses the service that is already there" beside_server story Register bob
+check "the console of the service alone moves a window to a screen and to the other hall" \
+  beside_console story ObeyTheConsole cora
 check "a server killed at random moments loses no coin, stake or log-in" story KillTheServer killed-server
 check "nor does a window, and no token is readable on the disk" story KillTheWindow killed-window

@@ -94,9 +94,32 @@ internal static class CommandLine
                     : throw new StartupException("--listen takes an IP address"),
             });
             Console.WriteLine($"Serving {service.ConfigUrl} and games on {string.Join(" and ", service.Ports)}");
+            Console.WriteLine("Type help for the commands.");
+            new Thread(() => Obey(service)) { IsBackground = true, Name = "Console" }.Start();
             stop.WaitHandle.WaitOne();
         }));
         return command;
+    }
+
+    /// <summary>
+    /// Carries out the lines of the standard input. Once it ends, as under a service manager, serving goes on.
+    /// </summary>
+    private static void Obey(LocalService service)
+    {
+        try
+        {
+            while (Console.In.ReadLine() is { } line)
+            {
+                if (line.Trim().Length > 0)
+                    Console.WriteLine(service.CommandAsync(line).GetAwaiter().GetResult());
+            }
+
+            Console.WriteLine("The input has ended; the service goes on until it is stopped.");
+        }
+        catch (OperationCanceledException)
+        {
+            // The service is stopping.
+        }
     }
 
     private static Option<string> Folder(string description) =>
