@@ -23,6 +23,7 @@ internal static class Features
         Stakes.Install(world);
         Pages.Install(world);
         OtherApps.Install(world);
+        StorePages.Install(world);
     }
 
     private static void InstallTables(World world)

@@ -84,6 +84,7 @@ internal sealed partial class ScriptedServer
         ["tos"] = ByLanguage("/terms/{0}"),
         ["news"] = ByLanguage("/news/{0}"),
         ["share"] = ByLanguage("/share/{0}"),
+        ["store"] = ByLanguage("/store/{0}"),
     };
 
     private object Describe(string en, string ru) => new

@@ -1,8 +1,8 @@
 namespace Duvarlin.Desktop;
 
 /// <summary>
-/// The desktop as the client sees it. Only web and mail addresses and our own store link are let out to the system,
-/// since many addresses come from strangers.
+/// The desktop as the client sees it. Only web and mail addresses are let out to the system, since many addresses
+/// come from strangers.
 /// </summary>
 internal sealed class Shell(IDesktop desktop) : IShell
 {
@@ -23,8 +23,6 @@ internal sealed class Shell(IDesktop desktop) : IShell
 
     private string? Allowed(string address)
     {
-        if (address == Client.App.MarketUrl)
-            return address;
         if (address.StartsWith("www.", StringComparison.OrdinalIgnoreCase))
             address = "https://" + address;
 

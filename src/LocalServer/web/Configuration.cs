@@ -30,6 +30,10 @@ internal sealed class Configuration
 
     public static string PagePath(string page, string language) => $"/pages/{page}/{language}";
 
+    /// <summary>The form of an address that has a page in each language.</summary>
+    public object ByLanguage(Func<string, string> path) =>
+        new { android = Languages.ToDictionary(language => language, language => _world.Web.Url(path(language))) };
+
     private static string FlagPath(string language) => $"/flags/flag_{language}.png";
 
     private static string PicturePath(Hall hall) => $"/servers/hall_{hall.Name}.png";
@@ -64,7 +68,4 @@ internal sealed class Configuration
         name = hall.Title,
         image = new { en = _world.Web.Url(PicturePath(hall)) },
     };
-
-    private object ByLanguage(Func<string, string> path) =>
-        new { android = Languages.ToDictionary(language => language, language => _world.Web.Url(path(language))) };
 }

@@ -3,7 +3,9 @@ using static Duvarlin.LocalServer.Pictures;
 
 namespace Duvarlin.LocalServer;
 
-/// <summary>The configuration's list of our other apps. They are samples: no store has them.</summary>
+/// <summary>
+/// The configuration's list of our other apps, and this one. They are samples: only the sandbox store has them.
+/// </summary>
 internal static class OtherApps
 {
     /// <summary>Raise it with each change of the list, and the main menu marks it as new.</summary>
@@ -11,16 +13,56 @@ internal static class OtherApps
 
     private const int IconSide = 192;
 
-    private static readonly SampleApp[] Apps =
+    /// <summary>This app, as the store shows it.</summary>
+    public static readonly SampleApp Own = new(
+        "duvarlin",
+        new Localized("Duvarlin", "Duvarlin"),
+        new Words(
+            "Long and short backgammon online, with tournaments, chat and computer players at any hour.",
+            "Длинные и короткие нарды онлайн: турниры, чат и компьютерные игроки в любое время.",
+            "Երկար և կարճ նարդի առցանց՝ մրցաշարեր, զրույց և համակարգչային խաղացողներ ցանկացած ժամի։",
+            "Uzun və qısa nərd onlayn: turnirlər, söhbət və istənilən saatda kompüter oyunçuları."),
+        0xff1f5650,
+        DrawBoard);
+
+    /// <summary>The other apps, in the order of the list.</summary>
+    public static readonly SampleApp[] Apps =
     [
-        new("draughts", new Localized("Draughts (sample)", "Шашки (образец)"), 0xffb5482f, DrawDraughts),
-        new("dominoes", new Localized("Dominoes (sample)", "Домино (образец)"), 0xff2f68b5, DrawDomino),
-        new("patience", new Localized("Patience (sample)", "Пасьянс (образец)"), 0xff3b8f4a, DrawCard),
+        new(
+            "draughts",
+            new Localized("Draughts (sample)", "Шашки (образец)"),
+            new Words(
+                "A sample of an app to come: draughts on a board of sixty-four squares.",
+                "Образец будущего приложения: шашки на доске из шестидесяти четырёх клеток.",
+                "Ապագա հավելվածի նմուշ՝ շաշկի վաթսունչորս վանդակով տախտակի վրա։",
+                "Gələcək tətbiqin nümunəsi: altmış dörd xanalı taxtada dama."),
+            0xffb5482f,
+            DrawDraughts),
+        new(
+            "dominoes",
+            new Localized("Dominoes (sample)", "Домино (образец)"),
+            new Words(
+                "A sample of an app to come: dominoes for two to four players.",
+                "Образец будущего приложения: домино на двоих, троих или четверых.",
+                "Ապագա հավելվածի նմուշ՝ դոմինո երկուսից չորս խաղացողի համար։",
+                "Gələcək tətbiqin nümunəsi: iki-dörd oyunçu üçün domino."),
+            0xff2f68b5,
+            DrawDomino),
+        new(
+            "patience",
+            new Localized("Patience (sample)", "Пасьянс (образец)"),
+            new Words(
+                "A sample of an app to come: card games of patience, to play alone.",
+                "Образец будущего приложения: карточные пасьянсы для игры в одиночку.",
+                "Ապագա հավելվածի նմուշ՝ մենակ խաղալու քարտային պասյանսներ։",
+                "Gələcək tətbiqin nümunəsi: tək oynamaq üçün kart pasyansları."),
+            0xff3b8f4a,
+            DrawCard),
     ];
 
     public static void Install(World world)
     {
-        foreach (var app in Apps)
+        foreach (var app in Apps.Append(Own))
             world.Web.Picture(app.IconPath, () => DrawIcon(app));
 
         world.Get<Configuration>().Building += file => file["games"] = new
@@ -32,7 +74,7 @@ internal static class OtherApps
                 sort = entry.Index,
                 name = entry.Item.Name,
                 icon = new { android = world.Web.Url(entry.Item.IconPath) },
-                app = new { android = $"com.tessavo.{entry.Item.Id}" },
+                app = new { android = entry.Item.StoreId },
             }),
         };
     }
@@ -48,6 +90,16 @@ internal static class OtherApps
         canvas.Shape("M0 0h100v100H0z", new SKPaint { Shader = sheen });
         app.Draw(canvas);
     });
+
+    private static void DrawBoard(SKCanvas canvas)
+    {
+        (int, SKColor)[] points = [(4, 0xfff3d27a), (36, 0xffd92b20), (68, 0xfff3d27a)];
+        foreach (var (left, colour) in points)
+            canvas.Shape($"M{left} 100l14-86l14 86z", Fill(colour));
+        DrawTile(canvas, SKRect.Create(26, 30, 48, 48), tilt: 14);
+        foreach (var (x, y) in new[] { (38, 42), (62, 42), (50, 54), (38, 66), (62, 66) })
+            canvas.Disc(x, y, 4.5f, Fill(0xff2c2625));
+    }
 
     private static void DrawDraughts(SKCanvas canvas)
     {
@@ -87,8 +139,11 @@ internal static class OtherApps
         canvas.DrawRoundRect(tile, 6, 6, ivory);
     }
 
-    private sealed record SampleApp(string Id, Localized Name, SKColor Ground, Action<SKCanvas> Draw)
+    public sealed record SampleApp(string Id, Localized Name, Words About, SKColor Ground, Action<SKCanvas> Draw)
     {
+        /// <summary>The id by which the configuration and the store name it.</summary>
+        public string StoreId => $"com.tessavo.{Id}";
+
         public string IconPath => $"/apps/{Id}.png";
     }
 }

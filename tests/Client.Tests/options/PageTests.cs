@@ -98,12 +98,41 @@ public sealed class PageTests
 
         Assert.Equal([48, 8], app.Rows<OurGameItem>().Select(row => row.Icon.Sprite!.Size.X));
         Assert.False(File.Exists(Utils.CacheFile("../escape")));
-        Assert.Equal([$"{Client.App.StorePageUrl}?id=late"], app.Desktop.Opened);
+        Assert.Equal([app.Server.Web.Url("/store/en?id=late")], app.Desktop.Opened);
+    }
+
+    [Fact]
+    public void AServiceThatNamesNoStoreIsSaidToInAToast()
+    {
+        using var app = App.LoggedIn(arrange: server =>
+        {
+            var apps = new Dictionary<string, object>
+            {
+                ["a"] = new
+                {
+                    sort = 1,
+                    name = new { en = "Alpha", ru = "Альфа" },
+                    icon = new { android = server.Web.Url("/a.png") },
+                    app = new { android = "com.example.alpha" },
+                },
+            };
+            server.Config["games"] = new { status_android = true, shuffle_android = 1, apps };
+            server.Config.Remove("store");
+        });
+
+        app.Tap("GamesButton");
+        app.Wait(0.5f);
+        app.TapText("Alpha");
+        app.Wait(0.5f);
+
+        Assert.True(app.Shows(User.Translate["store_unknown"]));
+        Assert.Empty(app.Desktop.Opened);
+        app.Until(() => !app.IsShown("SystemToast"));
     }
 
     [Theory]
     [InlineData("Star4 Star2 Star2", "mailto:")]
-    [InlineData("Star3 Star3", "market:")]
+    [InlineData("Star3 Star3", "http:")]
     [InlineData("Star4 DontShowButton", null)]
     public void TheRatingIsAskedForUntilItIsAnswered(string taps, string? opens)
     {

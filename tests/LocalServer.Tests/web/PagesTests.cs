@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.RegularExpressions;
 using Duvarlin.LocalServer;
 
@@ -14,6 +15,7 @@ public sealed class PagesTests : IDisposable
     [InlineData("tos")]
     [InlineData("news")]
     [InlineData("share")]
+    [InlineData("store")]
     public async Task EachLanguageHasThePageWithTheSameOutlineAndNoDeadLink(string page)
     {
         var config = new WireLine(await _server.Http.GetStringAsync(_server.Service.ConfigUrl));
@@ -33,6 +35,30 @@ public sealed class PagesTests : IDisposable
         }
 
         Assert.Single(outlines);
+    }
+
+    [Fact]
+    public async Task TheStoreHasAPageWithAPictureForThisAppAndEachOtherAndSaysThatItIsASandbox()
+    {
+        var config = new WireLine(await _server.Http.GetStringAsync(_server.Service.ConfigUrl));
+        string[] ids = ["com.tessavo.duvarlin", .. config.Json["games"]!["apps"]!.AsObject()
+            .Select(app => (string)app.Value!["app"]!["android"]!)];
+        foreach (var language in Configuration.Languages)
+        {
+            var store = config.Text($"store.android.{language}");
+            var sandbox = Regex.Match(await _server.Http.GetStringAsync(store), "<p><b>(.+)</b></p>").Groups[1].Value;
+            foreach (var id in ids)
+            {
+                var html = await _server.Http.GetStringAsync($"{store}?id={id}");
+                Assert.Contains($"<p><b>{sandbox}</b></p>", html);
+                var picture = Regex.Match(html, @"<img src=""([^""]+)""").Groups[1].Value;
+                var bytes = await _server.Http.GetByteArrayAsync(new Uri(new Uri(store), picture));
+                Assert.NotNull(Pictures.Reencoded(bytes, Pictures.LongestSide));
+            }
+
+            var missing = await _server.Http.GetAsync($"{store}?id=com.tessavo.nothing");
+            Assert.Equal(HttpStatusCode.NotFound, missing.StatusCode);
+        }
     }
 
     [Fact]

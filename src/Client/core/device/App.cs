@@ -16,11 +16,8 @@ public static class App
 
     public const string Mail = "support@duvarlin.example";
 
-    /// <summary>Opens this app's own page in the store app.</summary>
-    public const string MarketUrl = "market://details?id=com.tessavo.duvarlin";
-
-    /// <summary>The store's page of any app, which takes the app's id as its query.</summary>
-    public const string StorePageUrl = "https://store.duvarlin.example/apps";
+    /// <summary>This app's id in the store.</summary>
+    public const string StoreId = "com.tessavo.duvarlin";
 
     public const string RewardAndroidUnit = "sandbox-rewarded";
 

@@ -1,6 +1,6 @@
 namespace Duvarlin.Client;
 
-/// <summary>The store's in-app review, and the app's store page for where there is none.</summary>
+/// <summary>The store's in-app review, and the store pages of apps: this one's for where there is no review.</summary>
 public static class Review
 {
     private const string Plugin = "review";
@@ -9,7 +9,16 @@ public static class Review
 
     public static void Open() => Plugins.Call(Plugin, "openReview");
 
-    public static void OpenMarket() => Host.Current.Shell.Open(App.MarketUrl);
+    public static void OpenMarket() => OpenStorePage(User.StorePage(App.StoreId));
+
+    /// <summary>Opens an app's page with the system, or says that the service names no store.</summary>
+    public static void OpenStorePage(string page)
+    {
+        if (page.Length > 0)
+            Host.Current.Shell.Open(page);
+        else
+            Toast.Show(User.Translate["store_unknown"]);
+    }
 
     internal static void Init()
     {

@@ -7,6 +7,7 @@ public static partial class User
 
     private static int _mirror;
     private static JSONNode? _config;
+    private static JSONNode? _games;
 
     public static bool IsConfigLoaded => _config != null;
 
@@ -25,12 +26,15 @@ public static partial class User
     public static string NewsUrl => AddressOf("news");
     public static string ShareUrl => AddressOf("share");
 
+    /// <summary>The store, whose page of an app takes the app's id as its "id".</summary>
+    public static string StoreUrl => AddressOf("store");
+
     /// <summary>The address of each language's flag, by language code.</summary>
     public static IReadOnlyDictionary<string, string> Languages =>
         Config["flags"][App.PlatformType].Members.ToDictionary(flag => flag.Key, flag => flag.Value.Value);
 
-    /// <summary>Our other apps, in the order to show them in.</summary>
-    public static OurGame[] Games { get; private set; } = [];
+    /// <summary>Our other apps, in the order to show them in, with their store pages in the current language.</summary>
+    public static OurGame[] Games => _games is { } apps ? ParseGames(apps) : [];
 
     public static bool IsGamesActive => Config["games"][StatusKey].AsBool;
 
@@ -47,6 +51,10 @@ public static partial class User
     public static List<string> PendingArchives { get; } = [];
 
     private static JSONNode Config => _config ?? JSONNode.Absent;
+
+    /// <summary>An app's page in the store; empty when the configuration names no store.</summary>
+    public static string StorePage(string storeId) =>
+        StoreUrl is { Length: > 0 } store ? $"{store}?id={Uri.EscapeDataString(storeId)}" : "";
 
     public static void DownloadItem(string name, string mode)
     {
@@ -112,7 +120,7 @@ public static partial class User
         var games = config["games"];
         IsGamesUpdated = games.Exists && games[ShuffleKey].AsInt != cached?["games"][ShuffleKey].AsInt;
         if (games.Exists)
-            Games = ParseGames(games["apps"]);
+            _games = games["apps"];
 
         if (config.Has("reconnect_interval"))
             ReconnectInterval = config["reconnect_interval"].AsInt;
@@ -137,7 +145,7 @@ public static partial class User
                Name: app["name"]["en"].Value,
                NameRu: app["name"]["ru"].Value,
                Icon: app["icon"][App.PlatformType].Value,
-               Link: $"{App.StorePageUrl}?id={Uri.EscapeDataString(storeId)}",
+               Link: StorePage(storeId),
                Sort: app["sort"].AsInt),
     ];
 }

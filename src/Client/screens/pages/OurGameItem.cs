@@ -37,6 +37,6 @@ public sealed class OurGameItem : ListRow
     public void OpenGame()
     {
         Statistic.LogEvent("Games", "Open game", _game!.Id);
-        Host.Current.Shell.Open(_game.Link);
+        Review.OpenStorePage(_game.Link);
     }
 }
