@@ -18,7 +18,8 @@ internal sealed class ServiceConsole(World world)
         help                  lists these commands
         players               lists who is online, and in which hall
         move HALL OTHER       sends every player of a hall to the other one; a player at a table stays
-        screen SCREEN PLAYER  shows a player one of the screens {string.Join(", ", Screens)}
+        screen SCREEN PLAYER  shows a player, named by his number or his name, one of the screens
+                              {string.Join(", ", Screens)}
         """;
 
     /// <summary>Carries out one line and says what came of it. Runs on the loop.</summary>

@@ -45,7 +45,7 @@ internal static class StorePages
         if (id.Length == 0)
         {
             var entries = apps.Select(app => $"""<li><a href="?id={app.StoreId}">{NameOf(app, language)}</a></li>""");
-            return Html(language, store, $"<h1>{store}</h1>\n<ul>{string.Concat(entries)}</ul>");
+            return Html(language, store, $"<h1>{store}</h1>\n<ul>{string.Concat(entries)}</ul>", isFront: true);
         }
 
         if (apps.FirstOrDefault(app => app.StoreId == id) is not { } shown)
@@ -65,16 +65,20 @@ internal static class StorePages
     private static string NameOf(OtherApps.SampleApp app, string language) =>
         Encode(language == "ru" ? app.Name.Ru : app.Name.En);
 
-    private static WebReply Html(string language, string title, string body) => WebReply.Html($$"""
-        <!doctype html>
-        <html lang="{{language}}">
-        <meta name="viewport" content="width=device-width">
-        <title>{{title}}</title>
-        <style>body { max-width: 40em; margin: auto; padding: 1em; font-family: sans-serif }</style>
-        {{body}}
-        <p><b>{{Encode(Sandbox.In(language))}}</b></p>
-        <p><a href="{{PathOf(language)}}">{{Encode(AllApps.In(language))}}</a></p>
-        """);
+    private static WebReply Html(string language, string title, string body, bool isFront = false)
+    {
+        var back = isFront ? "" : $"""<p><a href="{PathOf(language)}">{Encode(AllApps.In(language))}</a></p>""";
+        return WebReply.Html($$"""
+            <!doctype html>
+            <html lang="{{language}}">
+            <meta name="viewport" content="width=device-width">
+            <title>{{title}}</title>
+            <style>body { max-width: 40em; margin: auto; padding: 1em; font-family: sans-serif }</style>
+            {{body}}
+            <p><b>{{Encode(Sandbox.In(language))}}</b></p>
+            {{back}}
+            """);
+    }
 
     private static string Encode(string text) => WebUtility.HtmlEncode(text);
 }
