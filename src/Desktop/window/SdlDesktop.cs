@@ -13,6 +13,8 @@ internal sealed unsafe partial class SdlDesktop(SdlWindow window) : IDesktop
     // SDL reads the filter for as long as a dialog is open; the bytes of a u8 literal never move.
     private static readonly SDL_DialogFileFilter* s_pictureFilter = NewFilter("PNG, JPEG"u8, "png;jpg;jpeg"u8);
 
+    private static readonly Lazy<bool> s_hasOpener = new(() => OnPath("xdg-open"));
+
     private readonly Dictionary<uint, Action> _notifications = [];
     private SDL_Haptic* _haptic;
 
@@ -43,7 +45,8 @@ internal sealed unsafe partial class SdlDesktop(SdlWindow window) : IDesktop
             SDL_PlayHapticRumble(_haptic, RumbleStrength, RumbleMilliseconds);
     }
 
-    public bool Open(string address) => SDL_OpenURL(address);
+    // On Linux SDL hands the address to xdg-open and cannot see whether that program exists.
+    public bool Open(string address) => (!OperatingSystem.IsLinux() || s_hasOpener.Value) && SDL_OpenURL(address);
 
     public Task<PickedFile> PickPicture()
     {
@@ -77,6 +80,10 @@ internal sealed unsafe partial class SdlDesktop(SdlWindow window) : IDesktop
         SDL_RaiseWindow(window.Handle);
         clicked();
     }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     private static SDL_DialogFileFilter* NewFilter(ReadOnlySpan<byte> name, ReadOnlySpan<byte> pattern)
     {

@@ -25,6 +25,20 @@ public sealed class ShellTests
         Assert.Equal(opened, desktop.Opened.SingleOrDefault());
     }
 
+    [Fact]
+    public void AnAddressThatNothingOpensIsCopiedAndTheFailureSaid()
+    {
+        var desktop = new FakeDesktop { CanOpen = false };
+        var said = 0;
+        var shell = new Shell(desktop, unopened: () => said++);
+
+        shell.Open("javascript:alert(1)");
+        Assert.Equal((0, ""), (said, desktop.Clipboard));
+
+        shell.Open("http://127.0.0.1:17480/store/en?id=duvarlin");
+        Assert.Equal((1, "http://127.0.0.1:17480/store/en?id=duvarlin"), (said, desktop.Clipboard));
+    }
+
     [Theory]
     [InlineData(540, 960, 0, 0)]
     [InlineData(1540, 960, 500, 0)]
