@@ -68,7 +68,8 @@ public class RowList<TRow> : ScrollView where TRow : Node
 
     protected override void Arrange() => ApplyItems();
 
-    private void ApplyItems()
+    /// <summary>Fills the views that have come into sight. The list takes this step by itself every frame.</summary>
+    public void ApplyItems()
     {
         var needed = Math.Min(Count, (int)MathF.Ceiling(Size.Y / RowHeight) + 1);
         while (_views.Count < needed)

@@ -17,10 +17,13 @@ public sealed class UsersList : Node
             Felt(),
             _list.Fill(new Insets(0, Header.Height + 10, 0, 10)),
             new Box(Palette.Paper) { Shadow = 10 }.AlongTop(Header.Height).With(
-                Translated(Style.Heading.OnPaper, "choose_user").Fill(new Insets(Header.Height + 16, 0)),
+                ChooseText.Fill(new Insets(Header.Height + 16, 0)),
                 IconButton(Icon("icon_close").Tinted(Palette.Accent), Close)
                     .Named("CloseUsersButton").At(Anchor.Right, -8)));
     }
+
+    /// <summary>The caption over the accounts.</summary>
+    public Label ChooseText { get; } = Translated(Style.Heading.OnPaper, "choose_user");
 
     public void Close()
     {
@@ -33,4 +36,12 @@ public sealed class UsersList : Node
         _accounts = User.CachedUsers;
         _list.SetData(_accounts.Length);
     }
+
+    protected override void LateUpdate() => ApplyItems();
+
+    /// <summary>
+    /// The scroll step, each frame: the rows that have scrolled out are filled again where they come back in. The list
+    /// takes the same step after its own scrolling, and finds nothing left to do when the offset has not moved.
+    /// </summary>
+    private void ApplyItems() => _list.ApplyItems();
 }
