@@ -52,6 +52,20 @@ public sealed class PictureTests : IDisposable
             .Select(stripe => pixels.GetPixel(stripe * Stripe + Stripe / 2, 4).Red > 128 ? 'R' : 'B')));
     }
 
+    [Theory]
+    [InlineData(90)]
+    [InlineData(180)]
+    [InlineData(270)]
+    public void TurningAQuarterAtATimeEndsWhereTheWholeTurnDoes(int angle)
+    {
+        using var picture = Picture.Decode(Photo.Of(48, 32));
+
+        using var whole = picture.Turned(angle / 90);
+        using var stepped = Utils.RotateTexture(picture, angle);
+
+        Assert.Equal(whole.EncodeJpeg(100), stepped.EncodeJpeg(100));
+    }
+
     [Fact]
     public void AnAvatarIsUploadedUprightAndARefusalEndsTheWait()
     {

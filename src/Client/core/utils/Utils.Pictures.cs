@@ -40,8 +40,22 @@ public static partial class Utils
     public static byte[] PrepareForChat(byte[] bytes, int angle) =>
         Prepare(bytes, angle, User.ChatImageSize, covers: false);
 
-    /// <summary>The picture turned clockwise by a multiple of 90 degrees.</summary>
-    public static Pixels RotateTexture(Pixels picture, int angle) => angle == 0 ? picture : picture.Turned(angle / 90);
+    /// <summary>The picture turned clockwise by a multiple of 90 degrees, a quarter at a time.</summary>
+    public static Pixels RotateTexture(Pixels picture, int angle)
+    {
+        var turned = picture;
+        for (var quarter = 0; quarter < angle / 90; quarter++)
+        {
+            var next = RotateTextureGrid(turned);
+            if (turned != picture)
+                turned.Dispose();
+            turned = next;
+        }
+        return turned;
+    }
+
+    /// <summary>The picture turned clockwise by one quarter: its top edge becomes the right edge.</summary>
+    public static Pixels RotateTextureGrid(Pixels picture) => picture.Turned(1);
 
     public static Pixels ScaleTexture(Pixels picture, int width, int height) =>
         (width, height) == (picture.Width, picture.Height) ? picture : picture.Scaled(width, height);
