@@ -17,17 +17,21 @@ public static partial class Kit
     public static TextField Hinted(this TextField field, string key) =>
         field.With(new InputAction(new Label().Translating(key), field));
 
+    extension<T>(T node) where T : Node
+    {
+        /// <summary>Has the node put up its texts whenever it is shown, and again when the language changes.</summary>
+        public T Translating(Action apply)
+        {
+            node.Shown += apply;
+            node.ListenWhileShown(User.COMMAND, User.TRANS_APPLIED, apply);
+            return node;
+        }
+    }
+
     extension(Label label)
     {
         /// <inheritdoc cref="Translated"/>
-        public Label Translating(string key)
-        {
-            void Apply() => label.Text = User.Translate[key];
-
-            label.Shown += Apply;
-            label.ListenWhileShown(User.COMMAND, User.TRANS_APPLIED, Apply);
-            return label;
-        }
+        public Label Translating(string key) => label.Translating(() => label.Text = User.Translate[key]);
 
         public Label Left()
         {

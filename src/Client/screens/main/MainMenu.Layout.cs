@@ -4,8 +4,10 @@ public sealed partial class MainMenu
 {
     private const float ItemHeight = 84;
 
+    private readonly List<(Label Caption, string Key)> _captions = [];
+
     public MainMenu() =>
-        this.OnPress(() => MainUI.CloseProfile()).With(Scroll(Column(
+        this.OnPress(OnPointerDown).Translating(TransApply).With(Scroll(Column(
             Stack(PrimaryButton("quick_game", MainUI.UnlessProfileOpen(QuickGame))
                 .WithIcon(Icon("icon_bolt", 52)).Named("QuickButton").Fill(new Insets(Margin, 30, Margin, 18)))
                 .Tall(160),
@@ -29,12 +31,24 @@ public sealed partial class MainMenu
     private Counter InventoryCount { get; } = new(nameof(InventoryCount));
     private Counter AchievementsCount { get; } = new(nameof(AchievementsCount));
 
-    private static ListRow Item(string name, string icon, string key, Action open, params ReadOnlySpan<Node> marks)
+    /// <summary>A tap on the menu's background closes the profile.</summary>
+    public void OnPointerDown() => MainUI.CloseProfile();
+
+    /// <summary>Each caption takes the translation of its key.</summary>
+    private void TransApply()
+    {
+        foreach (var (caption, key) in _captions)
+            caption.Text = User.Translate[key];
+    }
+
+    private ListRow Item(string name, string icon, string key, Action open, params ReadOnlySpan<Node> marks)
     {
         var arrow = Icon("button_next", 40);
+        var caption = Label(Style.Body).Left().Grow();
+        _captions.Add((caption, key));
         var item = new ListRow(MainUI.UnlessProfileOpen(open), indent: 124).Named(name).Tall(ItemHeight).Cells(
             Icon(icon).Tinted(Palette.Brass).Wide(68),
-            Translated(Style.Body, key).Left().Grow(),
+            caption,
             Row([.. marks, arrow.Tinted(Palette.Mist)]).Spaced(12));
         _ = new PressMainItem(item, arrow);
         return item;
