@@ -104,6 +104,8 @@ public sealed partial class GameController
             ui.Seats[seat].Avatar.SwitchTimer(seconds);
     }
 
+    private void OnHalfTimer(string avatarName, string? data) => ActionsOnTimer(avatarName, data);
+
     /// <summary>Warns the player when his own time is half gone, and again when it is nearly over.</summary>
     private void ActionsOnTimer(string avatarName, string? data) => IsOwnTimerWarning(avatarName);
 

@@ -29,7 +29,7 @@ public sealed partial class GameController : Node, IBoardGame
         this.ListenWhileShown(Chip.COMMAND, OnMoveCommand);
         this.ListenWhileShown(DiceDropper.COMMAND, DiceDropper.DROP, OnDropper);
         this.ListenWhileShown(Dices.UNLOCK_HL, OnHLUnlock);
-        this.ListenWhileShown(AvatarController.HALF_TIMER, ActionsOnTimer);
+        this.ListenWhileShown(AvatarController.HALF_TIMER, OnHalfTimer);
         this.ListenWhileShown(AvatarController.END_TIMER, OnEndTimer);
         this.ListenWhileShown(User.COMMAND, User.FULL_LOAD, OnFullLoad);
         this.ListenWhileShown(User.COMMAND, User.TOUR_STATUS_CHANGED, OnTourStatus);
