@@ -17,7 +17,7 @@ public sealed partial class GameUI
         gameController = new GameController(this);
         board = new Board(gameController);
         Seats = [NewSeat(0), NewSeat(1)];
-        var felt = new Box(Palette.DeepFelt).OnPress(PopupsClose);
+        var felt = new Box(Palette.DeepFelt).OnPress(OnPointerDown);
         TapEvents.Attach(felt, onDoubleTap: GameController.MakeStep);
         Add(
             felt.With(BackgroundImage = new Image()),
@@ -65,7 +65,7 @@ public sealed partial class GameUI
             gameController);
 
         RegisterConsoleCommands();
-        board.Pressed += PopupsClose;
+        board.Pressed += OnPointerDown;
         DiceDropper.OnPress(PopupsClose);
         this.ListenWhileShown(Chip.COMMAND, OnShowLine);
         this.ListenWhileShown(Navigator.COMMAND, Navigator.BACK, OnBack);

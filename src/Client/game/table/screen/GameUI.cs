@@ -27,7 +27,8 @@ public sealed partial class GameUI : Node
         SwitchTourWait(false);
         SetTourStageText(0, visible: false);
         SetTourScore("", "", 0, 0, visible: false);
-        ReadyButton.Active = StatusBar.Active = Balance.Active = false;
+        ReadyButton.Active = Balance.Active = false;
+        HideStatus();
         ClearInviteList();
         PopupsClose();
         Curves.RemoveCurves();
@@ -43,6 +44,11 @@ public sealed partial class GameUI : Node
 
     public void PopupsClose() =>
         ProfileWindow.Active = ObserversWindow.Active = Smiles.Active = InviteList.Active = false;
+
+    public void HideStatus() => StatusBar.Active = false;
+
+    /// <summary>A touch on the table around the board, or on one of its points.</summary>
+    public void OnPointerDown() => PopupsClose();
 
     public void ClearInviteList()
     {
