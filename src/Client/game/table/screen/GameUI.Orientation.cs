@@ -30,11 +30,20 @@ public sealed partial class GameUI
     // The trays lie along the bottom edge in portrait and along the right edge in landscape, the board next to them.
     private void PlaceBoard()
     {
-        var isLandscape = Screen.IsLandscape;
-        var edge = isLandscape ? new Vector2(Size.X / 2, 0) : new Vector2(0, -Size.Y / 2);
-        var inwards = isLandscape ? -Vector2.UnitX : Vector2.UnitY;
+        if (Screen.IsLandscape)
+            FixBoardOnLandscape();
+        else
+            PlaceBoard(edge: new Vector2(0, -Size.Y / 2), inwards: Vector2.UnitY, rotation: 0);
+    }
+
+    /// <summary>On a screen wider than high, whether it was turned or shown so.</summary>
+    private void FixBoardOnLandscape() =>
+        PlaceBoard(edge: new Vector2(Size.X / 2, 0), inwards: -Vector2.UnitX, rotation: 90);
+
+    private void PlaceBoard(Vector2 edge, Vector2 inwards, float rotation)
+    {
         _outs.LocalPosition = edge;
-        _outs.Rotation = _boardShade.Rotation = isLandscape ? 90 : 0;
+        _outs.Rotation = _boardShade.Rotation = rotation;
         _boardArea.LocalPosition = _boardShade.LocalPosition = _aboveBoard.LocalPosition =
             edge + inwards * (TraysHeight + Board.Side / 2);
         if (_currentBoard != null)
