@@ -36,6 +36,9 @@ public sealed partial class ChipController(Board board) : Node
     /// <summary>Null for the -1 of an empty place.</summary>
     public Chip? GetChip(int index) => index < 0 ? null : _chips[index];
 
+    /// <summary>The seat that the checker belongs to: 0 white, 1 black.</summary>
+    public int GetChipColor(int index) => _chips[index].color;
+
     public int GetKickCount(int index) => board.Places[index].chipCount;
 
     public int GetOutCount(int tray) => board.Outs[tray].chipCount;

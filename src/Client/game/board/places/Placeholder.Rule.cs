@@ -40,7 +40,7 @@ public sealed partial class Placeholder
         || slots.Contains(BoardIndex.ToSlot(indexFrom));
 
     /// <summary>Whether the checkers here let one of that colour land.</summary>
-    internal bool IsOpen(int chipColor) => TopChip is not { } top || top.color == chipColor
+    internal bool IsOpen(int chipColor) => chipCount == 0 || _board.Chips.GetChipColor(GetLastChipIndex()) == chipColor
         || GameController.gameType switch
         {
             GameController.LongGame => false,

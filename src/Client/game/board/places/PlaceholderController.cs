@@ -34,7 +34,7 @@ public sealed partial class PlaceholderController : Node
         EventManager.StartListening(Dragable.COMMAND, OnDrag);
         EventManager.StartListening(Placeholder.MAKE_STEP, OnDoubleTapStep);
         EventManager.StartListening(Placeholder.TRY_MOVE_OUT, OnTryOutTap);
-        EventManager.StartListening(UNLOCK_DOUBLE, (_, _) => _isDoubleLock = false);
+        EventManager.StartListening(UNLOCK_DOUBLE, OnDoubleUnlock);
     }
 
     /// <summary>The 24 points in the order in which candidates are listed.</summary>
@@ -91,7 +91,12 @@ public sealed partial class PlaceholderController : Node
         Guard.Get("PlaceholderController GetPlaceholder ", () => this[index]);
 
     private int SignedCount(Placeholder point) =>
-        point.TopChip?.color == _board.Seat ? point.chipCount : -point.chipCount;
+        point.chipCount > 0 && _board.Chips.GetChipColor(point.GetLastChipIndex()) == _board.Seat
+            ? point.chipCount
+            : -point.chipCount;
+
+    /// <summary>A step has gone to the server, so a double tap may make the next one.</summary>
+    private void OnDoubleUnlock(string code, string? payload) => _isDoubleLock = false;
 
     private IEnumerator CorrectProcess()
     {
