@@ -22,6 +22,9 @@ public sealed class Dave : Cube
         Orientation = Euler.ToRotation(50, 140, 200);
     }
 
+    /// <summary>Told when a turn or a slide of the cube has ended.</summary>
+    public delegate void Callback();
+
     private static bool HasBar => Bar.GetHeight() > 0;
 
     private static double Ratio => TableLayout.RatioOf(Screen.Size, Bar.GetHeight());
@@ -33,7 +36,7 @@ public sealed class Dave : Cube
         if (FaceAngles(mult) is { } angles)
             Restart(ref _turn, Rotate(Euler.ToRotation(angles)));
 
-        Restart(ref _slide, Motion.Slide(this, LocalPosition, GetInitDave() + NudgeTowards(position), SlideSeconds));
+        Restart(ref _slide, Move(LocalPosition, GetInitDave() + NudgeTowards(position)));
     }
 
     /// <summary>A doubled cube stands a little towards the seat that doubled.</summary>
@@ -106,6 +109,15 @@ public sealed class Dave : Cube
 
     private void Rest() => (ModelScale, Elevation) = (_scale, 0);
 
-    private IEnumerator Rotate(Quaternion face) =>
-        Motion.Turn(TurnSeconds, share => Orientation = Quaternion.Slerp(Orientation, face, share));
+    private IEnumerator Rotate(Quaternion face, Callback? callback = null)
+    {
+        yield return Motion.Turn(TurnSeconds, share => Orientation = Quaternion.Slerp(Orientation, face, share));
+        callback?.Invoke();
+    }
+
+    private IEnumerator Move(Vector2 origin, Vector2 destination, Callback? callback = null)
+    {
+        yield return Motion.Slide(this, origin, destination, SlideSeconds);
+        callback?.Invoke();
+    }
 }
