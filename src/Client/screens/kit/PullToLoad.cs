@@ -9,6 +9,7 @@ public sealed class PullToLoad : Node
     private readonly ScrollView _list;
     private readonly bool _isAtTop;
     private readonly Func<int> _factor;
+    private readonly Action _load;
     private readonly Label _hint = Label(Style.Caption).Inactive();
 
     /// <param name="list">The list, which this node should lie over.</param>
@@ -17,22 +18,26 @@ public sealed class PullToLoad : Node
     /// <param name="load">Asks for the next page.</param>
     public PullToLoad(ScrollView list, bool isAtTop, Func<int> factor, Action load)
     {
-        (_list, _isAtTop, _factor) = (list, isAtTop, factor);
+        (_list, _isAtTop, _factor, _load) = (list, isAtTop, factor, load);
         Add(isAtTop ? _hint.AlongTop(40) : _hint.AlongBottom(40));
-        list.Scrolled += ShowHint;
-        list.Dropped += () =>
-        {
-            if (Pull > ArmingPull)
-                load();
-        };
+        list.Scrolled += OnScrollChange;
+        list.Dropped += OnDrop;
     }
 
     private float Pull => (_isAtTop ? -1 : 1) * _list.Overscroll / Math.Max(_list.Range, _list.Size.Y) * _factor();
 
-    private void ShowHint()
+    /// <summary>Tells how far the list is pulled past its end.</summary>
+    private void OnScrollChange()
     {
         _hint.Active = _list.IsHeld && Pull > HintPull;
         if (_hint.Active)
             _hint.Text = User.Translate[Pull > ArmingPull ? "leave_to_refresh" : "pull_to_load"];
+    }
+
+    /// <summary>Loads the next page if the list was let go far enough past its end.</summary>
+    private void OnDrop()
+    {
+        if (Pull > ArmingPull)
+            _load();
     }
 }

@@ -85,7 +85,8 @@ public sealed partial class ChatMenu
         ScrollToEnd();
     }
 
-    private bool RemoveMessage(long id)
+    /// <summary>Removes the message with that id, whether its bubble is shown or still to be built.</summary>
+    private bool DeleteChatItem(long id)
     {
         var bubble = Bubbles.FirstOrDefault(shown => ((JSONNode)shown.MessageId).AsLong == id);
         bubble?.Destroy();

@@ -53,6 +53,9 @@ public sealed partial class ChatMenu
         });
     }
 
+    /// <summary>The keyboard is about to open: the report that follows counts, whatever the last one was.</summary>
+    public void OnKeyboardPrepare() => _previousKeyboard = null;
+
     /// <summary>Lifts the screen above a keyboard of that many pixels.</summary>
     public void OnKeyboardShow(bool isShown, int height)
     {

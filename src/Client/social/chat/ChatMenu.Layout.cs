@@ -19,6 +19,7 @@ public sealed partial class ChatMenu
             Intercept = OnInputKey,
         }.Hinted("message_hint");
         TextInput.Changed += OnInputChange;
+        TextInput.KeyboardPreparing += OnKeyboardPrepare;
         TextInput.KeyboardShown += OnKeyboardShow;
         Frame = Scroll(ItemsContainer = Column().Spaced(16).Padded(0, 20)).OnPress(OnPointerDown);
         var pull = new PullToLoad(

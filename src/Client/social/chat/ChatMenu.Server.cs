@@ -84,7 +84,7 @@ public sealed partial class ChatMenu
 
         // An empty message is the notice of a deletion, unless it is a new one of a kind that needs no text.
         var kind = message["kind"].Text;
-        if (message["msg"].Value.Length == 0 && (RemoveMessage(message["id"].AsLong) || kind is null or ChatItem.Plain))
+        if (message["msg"].Value.Length == 0 && (DeleteChatItem(message["id"].AsLong) || kind is null or ChatItem.Plain))
             return;
 
         _messages.Add((message, IsOlder: false));
