@@ -12,11 +12,13 @@ public sealed class MarksController : Node
 
     private int _id;
     private int _color;
+    private string _mark = "";
 
     public MarksController()
     {
         MarkInputField =
             new TextField { Color = Palette.Ebony, Padding = new Insets(24, 0), CharacterLimit = LongestNote };
+        MarkInputField.Changed += OnChangeMark;
         MarkInputField.Done += SetMark;
         Add(
             new Box(Color.Black.WithAlpha(0.5f)).OnPress(CancelMark),
@@ -36,7 +38,7 @@ public sealed class MarksController : Node
 
     public void SetMark()
     {
-        var note = MarkInputField.Text.Trim();
+        var note = _mark.Trim();
         Connector.SendCommand("save_note", new TypedJson { ["id"] = _id, ["color"] = _color, ["note"] = note });
         Marks.SaveMark(_id, _color, note);
         Active = false;
@@ -44,6 +46,8 @@ public sealed class MarksController : Node
     }
 
     public void CancelMark() => Active = false;
+
+    public void OnChangeMark(string text) => _mark = text;
 
     public void SelectColor(int index)
     {
@@ -61,7 +65,7 @@ public sealed class MarksController : Node
         _id = Settings.LoadInt(Profile.LastShownKey, -1);
         var mark = Marks.GetMark(_id);
         SelectColor(mark.Text.Length == 0 ? 0 : mark.ColorIndex);
-        MarkInputField.Text = mark.Text;
+        MarkInputField.Text = _mark = mark.Text;
         MarkInputField.Focus();
     }
 
