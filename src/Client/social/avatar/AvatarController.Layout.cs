@@ -107,8 +107,12 @@ public sealed partial class AvatarController
         _avatarRect.Fill(inset);
         _timerTrack.Fill(-inset);
         TimerFrame.Fill(-inset);
-        PowerImage.AnchoredPosition = new Vector2(isTablet ? TabletPowerShift : 0);
+        ReplacePowerImage(isTablet);
     }
+
+    /// <summary>On a tablet the power light stands a little further out.</summary>
+    private void ReplacePowerImage(bool isTablet) =>
+        PowerImage.AnchoredPosition = new Vector2(isTablet ? TabletPowerShift : 0);
 
     private void SetTextSize()
     {

@@ -51,7 +51,7 @@ public sealed partial class AvatarController : Node
     {
         ShowOrHide(LevelImage, mode == 0 ? ImagesCache.GetSprite(epaulet.image) : null);
         LevelScore.Text = mode == 0 ? epaulet.level : "";
-        LevelScore.Color = epaulet.TextColor;
+        SetLevelColor(epaulet);
         LevelScore.FontSize = epaulet.level == "∞" ? 19 : 17;
     }
 
@@ -85,4 +85,6 @@ public sealed partial class AvatarController : Node
 
     private static void ShowOrHide(Image image, Sprite? sprite) =>
         (image.Sprite, image.Active) = (sprite, sprite != null);
+
+    private void SetLevelColor(User.Epaulet epaulet) => LevelScore.Color = epaulet.TextColor;
 }
