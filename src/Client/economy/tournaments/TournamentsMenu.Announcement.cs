@@ -59,7 +59,7 @@ public sealed partial class TournamentsMenu
         _price = tour["price"].AsInt;
         _serverId = tour.Find("server_id")?.Text;
         _titleText.Text = tour["description"].Localized();
-        _rulesText.Text = tour["rules"].Localized();
+        RulesText.Text = tour["rules"].Localized();
         (_start, _finish) = (tour["dts"].AsDateTime, tour["dtf"].AsDateTime);
         _dateText.Text = tour["name"].Localized();
         _beginTimeText.Text = User.Translate.Format("tour_begin_time", LocalTime(_start));

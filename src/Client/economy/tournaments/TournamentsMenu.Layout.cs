@@ -22,17 +22,14 @@ public sealed partial class TournamentsMenu
     private readonly Label _priceRegisterText = Label(Style.Heading);
     private readonly Label _endText = Label(Style.Heading);
     private readonly Label _infoText = Label(Style.Body).Wrapped();
-    private readonly Label _rulesText = Label(s_fact with { Size = 28 }).Left().Wrapped();
-    private readonly Showcase _rulesPopup = new();
-    private readonly Showcase _rewardsPopup = new();
     private readonly Node _contentRect;
     private readonly Node _rewardsButton;
     private readonly Node _priceObject;
 
     public TournamentsMenu()
     {
-        _rulesText.Rich = true;
-        _rulesText.VerticalAlign = VerticalAlign.Top;
+        RulesText.Rich = true;
+        RulesText.VerticalAlign = VerticalAlign.Top;
         _priceObject = Row(Icon("icon_coins", 48), _priceRegisterText).Spaced(8);
         ActionButton = PrimaryButton(null, Action).WithIcon(_priceObject).Named(nameof(ActionButton));
         _rewardsButton = FeltButton("tour_awards", ShowAwards).Tall(76).Named("RewardsButton");
@@ -44,8 +41,8 @@ public sealed partial class TournamentsMenu
                 new Box(Palette.Brass.WithAlpha(0.6f)).AlongTop(3),
                 Column(StagesObject, WinImage, _endText, _infoText, TimerText, ActionButton)
                     .Spaced(18).Padded(Margin, 12).Justified(Align.Center)),
-            _rulesPopup.Holding(Scroll(Column(_rulesText).Padded(16, 8)).Tall(720)),
-            _rewardsPopup.Holding(Stack(_popupRewards).Tall(420)));
+            RulesPopup.Holding(Scroll(Column(RulesText).Padded(16, 8)).Tall(720)),
+            RewardsPopup.Holding(Stack(_popupRewards).Tall(420)));
         Listen();
     }
 
@@ -53,6 +50,10 @@ public sealed partial class TournamentsMenu
     public Image WinImage { get; } = new Image().Sized(200);
     public Label TimerText { get; } = Label(Style.Title with { Color = Palette.Brass });
     public BigButton ActionButton { get; }
+
+    private Label RulesText { get; } = Label(s_fact with { Size = 28 }).Left().Wrapped();
+    private Showcase RulesPopup { get; } = new();
+    private Showcase RewardsPopup { get; } = new();
 
     private static Image FactIcon(string? sprite) =>
         (sprite is null ? new Image().Sized(34) : Icon(sprite, 34)).Tinted(Palette.Brass);
@@ -83,7 +84,11 @@ public sealed partial class TournamentsMenu
         _contentRect.Fill(new Insets(0, isTablet ? 80 : 100, 0, StandingHeight));
     }
 
-    private void ShowRules() => _rulesPopup.Show(User.Translate["rules"]);
+    private void ShowRules() => RulesPopup.Show(User.Translate["rules"]);
 
-    private void ShowAwards() => _rewardsPopup.Show(User.Translate["tour_awards"]);
+    private void HideRules() => RulesPopup.Close();
+
+    private void ShowAwards() => RewardsPopup.Show(User.Translate["tour_awards"]);
+
+    private void HideAwards() => RewardsPopup.Close();
 }

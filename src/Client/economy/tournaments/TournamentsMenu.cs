@@ -22,8 +22,8 @@ public sealed partial class TournamentsMenu : Node
 
     protected override void OnDisable()
     {
-        _rulesPopup.Close();
-        _rewardsPopup.Close();
+        HideRules();
+        HideAwards();
     }
 
     private static void Register() => Navigator.Confirm(User.Translate["tour_reg_confirm"], () =>
@@ -94,12 +94,14 @@ public sealed partial class TournamentsMenu : Node
     private void Action()
     {
         if (User.TournamentStatus == PlayerTourStatus.IDLE)
-            Navigator.Show(GloryTournamentsMenu.SCREEN_ID, true);
+            Results();
         else if (User.TournamentStatus == PlayerTourStatus.CAN_REGISTER)
             Register();
         else if (User.TournamentStatus == PlayerTourStatus.PLAY)
             Play();
     }
+
+    private static void Results() => Navigator.Show(GloryTournamentsMenu.SCREEN_ID, true);
 
     private void Play()
     {
