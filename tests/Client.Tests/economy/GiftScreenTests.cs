@@ -35,6 +35,23 @@ public sealed class GiftScreenTests : IDisposable
     }
 
     [Fact]
+    public void WhatIsTypedWhileTheSliderIsHeldGivesWayToTheSlider()
+    {
+        var menu = OpenCoins();
+        var middle = App.MiddleOf(menu.Slider);
+
+        _app.Stage.Touch.Press(middle + new Vector2(40, 0));
+        _app.Step();
+        _app.Stage.Touch.Move(middle);
+        _app.Step();
+        menu.ChangeText(menu.CoinInput.Text = "7");
+        _app.Stage.Touch.Release(middle);
+        _app.Wait(0.1f);
+
+        Assert.Equal(("100", 500), (menu.CoinInput.Text, menu.Slider.Value));
+    }
+
+    [Fact]
     public void TheSlidAmountIsSentWithANewCodeEachTimeAndTheWaitEnds()
     {
         var menu = OpenCoins();

@@ -10,8 +10,14 @@ public sealed partial class SendCoinsMenu
 
     private int _value = DefaultCoins;
 
+    /// <summary>The slider is being dragged, and has the last word over what is typed meanwhile.</summary>
+    private bool _isSliderChange;
+
     public void ChangeText(string text)
     {
+        if (_isSliderChange)
+            return;
+
         CancelInvoke(SetCoins);
         if (text == "")
         {
@@ -19,7 +25,7 @@ public sealed partial class SendCoinsMenu
             return;
         }
 
-        _value = long.TryParse(text, out var typed) ? (int)Math.Clamp(typed, 1, MostCoins) : 1;
+        _value = CorrectCoins(text);
         PlaceSlider();
         if (text != $"{_value}")
             Invoke(SetCoins, CorrectionDelay);
@@ -31,6 +37,18 @@ public sealed partial class SendCoinsMenu
         _value = (int)Math.Round(Math.Pow(MostCoins, share));
         SetCoins();
     }
+
+    /// <summary>When the slider is let go, the field shows its amount again, whatever was typed meanwhile.</summary>
+    public void SwitchSliderAction(bool isDragged)
+    {
+        _isSliderChange = isDragged;
+        if (!isDragged)
+            SetCoins();
+    }
+
+    /// <summary>The amount that a typed text stands for: a whole number of coins from 1 to the most.</summary>
+    private static int CorrectCoins(string text) =>
+        long.TryParse(text, out var typed) ? (int)Math.Clamp(typed, 1, MostCoins) : 1;
 
     private void SetCoins() => CoinInput.Text = $"{_value}";
 

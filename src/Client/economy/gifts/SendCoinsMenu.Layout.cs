@@ -40,6 +40,8 @@ public sealed partial class SendCoinsMenu
 
         CoinInput.Changed += ChangeText;
         Slider.Changed += step => CorrectSlider((float)step / SliderSteps);
+        Slider.DragStarted += _ => SwitchSliderAction(true);
+        Slider.DragEnded += _ => SwitchSliderAction(false);
     }
 
     public TextField CoinInput { get; }
