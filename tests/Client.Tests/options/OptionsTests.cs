@@ -49,6 +49,21 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void TheMainMenuSpeaksTheLanguageJustChosen()
+    {
+        using var app = App.LoggedIn();
+        string[] keys = ["tournaments", "news", "friends", "assets", "charts", "achieves", "options", "rules", "share"];
+        var english = keys.Select(key => User.Translate[key]).ToArray();
+
+        app.Tap("OptionsButton");
+        app.Tap("LanguageButton");
+        app.TapText("Русский");
+
+        Assert.All(keys, key => Assert.Contains(User.Translate[key], app.Texts()));
+        Assert.DoesNotContain(app.Texts(), english.Contains);
+    }
+
+    [Fact]
     public void OnlyAChangedNameIsSentAndARefusalIsTold()
     {
         using var app = App.LoggedIn();
