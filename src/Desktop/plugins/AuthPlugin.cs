@@ -12,7 +12,7 @@ internal sealed class AuthPlugin : Plugin
     internal static void ChangeIdentity()
     {
         Host.Current.Secrets.Set(IdentityKey, "");
-        Client.Settings.SaveSystem("current_token", "");
+        Client.User.ForgetCurrentToken();
     }
 
     public void Launch() => Answer("OnAuthResult", Identity(IdentityKey));

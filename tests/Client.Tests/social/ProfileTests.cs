@@ -84,14 +84,14 @@ public sealed class ProfileTests : IDisposable
         _app.Tap("SetMarkButton");
 
         Server.Expect("save_note", """{"id":123,"color":3,"note":"slow"}""");
-        Assert.Equal("""[{"to_id":123,"color":3,"note":"slow"}]""", Settings.Load("marks"));
+        Assert.Equal("""[{"to_id":123,"color":3,"note":"slow"}]""", Settings.Load($"marks_{User.UID}"));
         Assert.Equal(2, _app.Texts().Count(text => text == "slow"));
     }
 
     [Fact]
     public void The_marks_are_asked_for_until_they_have_arrived()
     {
-        Settings.Save("marks_inited", "");
+        Settings.Save($"marks_inited_{User.UID}", "");
         Marks.Init();
         Server.Expect("get_notes");
         Marks.Init();

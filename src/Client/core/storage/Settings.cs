@@ -48,5 +48,5 @@ public static class Settings
     // Whoever has the push token can fetch the player's notifications, the PIN of a gift among them.
     private static bool IsSecret(string key) =>
         key is $"{App.Name}_tokens" or $"{App.Name}_current_token" or "cached_users" or "tmp_auth" or "password"
-            or "push_token" or "tmp_push_token";
+            or "push_token" or "tmp_push_token" or Marks.EarlierOwner;
 }

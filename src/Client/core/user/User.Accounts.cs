@@ -40,6 +40,13 @@ public static partial class User
         });
     }
 
+    /// <summary>Has the next start log in as nobody yet; the token stays in the list.</summary>
+    public static void ForgetCurrentToken()
+    {
+        Marks.KeepEarlierListFor(Settings.LoadSystem("current_token"));
+        Settings.SaveSystem("current_token", "");
+    }
+
     private static void InitTokens()
     {
         _tokens = ReadStored<string[]>(Settings.LoadSystem("tokens")) ?? [];

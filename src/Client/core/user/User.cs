@@ -56,6 +56,7 @@ public static partial class User
         InitLanguage();
         InitDirectory();
         InitTokens();
+        Marks.KeepEarlierListFor(Token);
         InitServer();
         InitCachedUsers();
     }

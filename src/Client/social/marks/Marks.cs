@@ -1,24 +1,26 @@
 namespace Duvarlin.Client;
 
 /// <summary>
-/// The player's private marks: fetched from the server once for each device, then kept in the settings.
+/// The player's private marks on other users. Each account keeps a list of its own: fetched from the server once on
+/// this device, then kept in the settings. No account ever sees or changes another's.
 /// </summary>
-public static class Marks
+public static partial class Marks
 {
     public const int ColorCount = 7;
-    private const string ListKey = "marks";
-    private const string FetchedKey = "marks_inited";
 
     private static readonly List<TypedJson> _marks = [];
 
-    /// <summary>Runs at every full load.</summary>
+    /// <summary>The account whose list <see cref="_marks"/> holds; empty before anyone has logged in.</summary>
+    private static string _owner = "";
+
+    /// <summary>Runs at every full load: takes up the list of the account logged in, and asks for it once.</summary>
     public static void Init()
     {
-        if (Settings.Load(FetchedKey).Length > 0)
-        {
-            LoadMarks(Settings.Load(ListKey));
+        var account = LoggedIn;
+        AdoptEarlierList(account);
+        Load(account);
+        if (account.Length == 0 || Settings.Load(FetchedKey(account)).Length > 0)
             return;
-        }
 
         EventManager.StopListening(Connector.COMMAND, OnServerLine);
         EventManager.StartListening(Connector.COMMAND, OnServerLine);
@@ -29,7 +31,7 @@ public static class Marks
         ? new MarkItem(_marks[index]["note"].Value, _marks[index]["color"].AsInt)
         : new MarkItem("", 0);
 
-    /// <summary>Stores a mark on this device; telling the server is up to the caller.</summary>
+    /// <summary>Stores a mark of the account logged in; telling the server is up to the caller.</summary>
     public static void SaveMark(int id, int color, string note)
     {
         var entry = Entry(id, color, note);
@@ -37,7 +39,7 @@ public static class Marks
             _marks[index] = entry;
         else
             _marks.Add(entry);
-        Store();
+        Store(_owner, _marks);
     }
 
     public static Color ConvertColor(int index) => index switch
@@ -52,35 +54,14 @@ public static class Marks
         _ => Color.Black,
     };
 
-    private static int FindById(int id) => _marks.FindIndex(mark => mark["to_id"].AsInt == id);
-
-    private static void LoadMarks(string json) => Guard.Quietly(() => Replace(TypedJson.Parse(json).Children));
-
-    private static void OnServerLine(string command, string? data)
+    /// <summary>Looks in the list of the account logged in now, which is read first when another one was before.</summary>
+    private static int FindById(int id)
     {
-        if (command != "notes")
-            return;
-
-        MainRunner.InvokeAsync(() => Guard.Quietly(() =>
-        {
-            Replace(TypedJson.Parse(data)["notes"].Children);
-            Store();
-
-            // Only now: had the connection dropped before the answer, the next log-in asks again.
-            Settings.Save(FetchedKey, "done");
-        }));
-    }
-
-    // The list is stored, so one unreadable mark would break every profile and row from then on.
-    private static void Replace(IReadOnlyList<TypedJson> marks)
-    {
-        _marks.Clear();
-        foreach (var mark in marks)
-            Guard.Quietly(() => _marks.Add(Entry(mark["to_id"].AsInt, mark["color"].AsInt, mark["note"].Value)));
+        if (_owner != LoggedIn)
+            Load(LoggedIn);
+        return _marks.FindIndex(mark => mark["to_id"].AsInt == id);
     }
 
     private static TypedJson Entry(int id, int color, string note) =>
         new() { ["to_id"] = id, ["color"] = color, ["note"] = note };
-
-    private static void Store() => Settings.Save(ListKey, TypedJson.Array(_marks).ToString());
 }

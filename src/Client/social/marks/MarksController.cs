@@ -8,7 +8,8 @@ public sealed class MarksController : Node
     /// <summary>Raised after a save, with the user's id as the code.</summary>
     public const string UPDATE = "UPDATE_MARK";
 
-    private const int LongestNote = 60;
+    /// <summary>As much as the server keeps of a note.</summary>
+    public const int LongestNote = 500;
 
     private int _id;
     private int _color;
@@ -16,15 +17,22 @@ public sealed class MarksController : Node
 
     public MarksController()
     {
-        MarkInputField =
-            new TextField { Color = Palette.Ebony, Padding = new Insets(24, 0), CharacterLimit = LongestNote };
+        MarkInputField = new TextField
+        {
+            Multiline = true,
+            MaxLines = 4,
+            Color = Palette.Ebony,
+            Padding = new Insets(24, 22),
+            CharacterLimit = LongestNote,
+        };
         MarkInputField.Changed += OnChangeMark;
         MarkInputField.Done += SetMark;
+        MarkInputField.Changed += ShowLength;
         Add(
             new Box(Color.Black.WithAlpha(0.5f)).OnPress(CancelMark),
             Sheet(Column(
                     Translated(Style.Body.OnPaper with { Size = 28 }, "info_mark").Wrapped(),
-                    Inlay().With(MarkInputField).Tall(88),
+                    Column(Inlay().With(MarkInputField), NoteLength).Spaced(6),
                     Row([.. Enumerable.Range(0, Marks.ColorCount).Select(Swatch)]).Spaced(14).Centered(),
                     Row(
                         PaperButton("cancel", CancelMark).Named("CancelMarkButton").Grow(),
@@ -33,6 +41,9 @@ public sealed class MarksController : Node
     }
 
     public TextField MarkInputField { get; }
+
+    /// <summary>How much of the note's room is taken.</summary>
+    public Label NoteLength { get; } = Label(Style.Caption.OnPaper with { Size = 22 }).Right();
     public Box[] ColorsBackgrounds { get; } = new Box[Marks.ColorCount];
     public Label[] ColorsTexts { get; } = new Label[Marks.ColorCount];
 
@@ -66,8 +77,11 @@ public sealed class MarksController : Node
         var mark = Marks.GetMark(_id);
         SelectColor(mark.Text.Length == 0 ? 0 : mark.ColorIndex);
         MarkInputField.Text = _mark = mark.Text;
+        ShowLength(mark.Text);
         MarkInputField.Focus();
     }
+
+    private void ShowLength(string note) => NoteLength.Text = $"{note.Length}/{LongestNote}";
 
     private static Box Inlay() => new(Color.White, 20) { Outline = Palette.Grey.WithAlpha(0.4f) };
 

@@ -1,0 +1,125 @@
+using Duvarlin.Client;
+using Duvarlin.Engine;
+
+namespace Duvarlin.Tests;
+
+/// <summary>The private notes of several accounts on one device, on the local server.</summary>
+public sealed class MarksTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly WirePlayer _cid;
+
+    public MarksTests() => _cid = _server.Player("Cid");
+
+    private static Profile Panel => Navigator.Instance.Profile;
+
+    public void Dispose() => _server.Dispose();
+
+    [Fact]
+    public void EachStoredAccountSeesAndEditsOnlyItsOwnNotes()
+    {
+        var bob = _server.Player("Bob");
+        bob.Send("save_note", new { id = _cid.Id, color = 4, note = "Bob's own" }).Dispose();
+        using var app = App.OnLocalServer(_server);
+        var ann = User.Token!;
+        User.SaveToken(bob.Token);
+        User.SaveToken(ann);
+        Note(app, "Ann's");
+
+        SwitchTo(app, "Bob");
+        Assert.Equal("Bob's own", NoteOnCid(app));
+        Note(app, "Bob's new");
+
+        SwitchTo(app, "Ann");
+        Assert.Equal("Ann's", NoteOnCid(app));
+        Assert.Equal(["Bob's new", "Ann's"], NotesOnCid());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNotesThatAnEarlierBuildKeptAreTheAccountsThatWasLoggedIn(bool addsAnAccount)
+    {
+        using var app = App.OnLocalServer(_server);
+        var ann = User.UID!;
+        foreach (var key in (string[])[$"marks_{ann}", $"marks_inited_{ann}"])
+            Settings.Save(key, "");
+        Settings.Save("marks", $$"""[{"to_id":{{_cid.Id}},"color":2,"note":"From before"}]""");
+        Settings.Save("marks_inited", "done");
+
+        if (addsAnAccount)
+        {
+            Desktop.AuthPlugin.ChangeIdentity();
+            app.Restart();
+            app.Until(() => Navigator.currentScreen == FirstUI.SCREEN_ID && !Navigator.Instance.Loader.Active);
+            app.Tap("NameText");
+            app.Type("Second");
+            app.Tap("DoneButton");
+            app.Until(() => User.IsFullLoad && !Navigator.Instance.Loader.Active && User.UID != ann);
+            Assert.Equal(User.Translate["add_mark"], NoteOnCid(app));
+            Assert.Equal("done", Settings.Load($"marks_inited_{User.UID}"));
+            SwitchTo(app, "Ann");
+        }
+        else
+        {
+            app.Restart();
+            app.Until(() => User.IsFullLoad && Navigator.currentScreen == MainMenu.SCREEN_ID);
+        }
+
+        Assert.Equal("From before", NoteOnCid(app));
+        Assert.Equal(["", "", ""], new[] { "marks", "marks_inited", Marks.EarlierOwner }.Select(Settings.Load));
+    }
+
+    [Fact]
+    public void ANoteTakesAsMuchAsTheServerKeepsAndSaysHowMuchThatIs()
+    {
+        using var app = App.OnLocalServer(_server);
+        var note = string.Concat(Enumerable.Repeat("Doubles early. ", 40));
+        OpenCid(app);
+        app.Tap("MarkButton");
+        app.Type(note);
+        Assert.True(app.Shows($"{MarksController.LongestNote}/{MarksController.LongestNote}"));
+        app.Press(Key.Enter);
+
+        var kept = note[..MarksController.LongestNote].Trim();
+        Assert.Equal([kept], NotesOnCid());
+        Assert.Equal(kept, Marks.GetMark((int)_cid.Id).Text);
+    }
+
+    private static void SwitchTo(App app, string name)
+    {
+        MainUI.CloseProfile();
+        app.Tap("OptionsButton");
+        app.Until(() => app.All<TokenItem>().Count == 2);
+        app.TapText(name);
+        app.Answer(1);
+        app.Until(() => User.Name == name && User.IsFullLoad && !MainUI.IsNeedSendToken);
+        app.Step(2);
+    }
+
+    private void OpenCid(App app)
+    {
+        MainUI.CloseProfile();
+        Panel.ShowUserInfo($"{_cid.Id}", Profile.FromCharts);
+        app.Until(() => app.Shows("Cid"));
+    }
+
+    private string NoteOnCid(App app)
+    {
+        OpenCid(app);
+        return Panel.Mark.MarkText.ShownText;
+    }
+
+    private void Note(App app, string note)
+    {
+        OpenCid(app);
+        app.Tap("MarkButton");
+        app.Press(Key.SelectAll);
+        app.Type(note);
+        app.Press(Key.Enter);
+        Assert.Equal(note, Panel.Mark.MarkText.ShownText);
+    }
+
+    private List<string> NotesOnCid() => _server.Run(world =>
+        world.Db.Query($"SELECT note FROM notes WHERE subject = {_cid.Id} ORDER BY owner", row => row.Text("note")));
+}
