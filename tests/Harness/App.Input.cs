@@ -31,6 +31,18 @@ internal sealed partial class App
         Step();
     }
 
+    /// <summary>Clicks twice with the mouse, a frame apart, which the system counts as a double click.</summary>
+    public void DoubleClick(Vector2 point)
+    {
+        for (var clicks = 1; clicks <= 2; clicks++)
+        {
+            Stage.Touch.Press(point, clicks);
+            Step();
+            Stage.Touch.Release(point);
+            Step();
+        }
+    }
+
     /// <summary>Presses, moves in even steps, and lets go.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
     {

@@ -52,6 +52,8 @@ internal sealed class TablePlayer(App app, int seed = 1)
         app.Tap(checker);
     });
 
+    public void DoubleClick(int slot) => Step(() => app.DoubleClick(CheckerOn(slot)));
+
     /// <summary>Does the next thing that the table asks for. False once the game is over.</summary>
     public bool Act()
     {

@@ -115,6 +115,9 @@ internal sealed class RealPlayer
     /// <summary>Clicks a point of the device's screen.</summary>
     public void ClickAt(Vector2 point) => Xdotool([.. MoveTo(point), "click", "1"]);
 
+    /// <summary>Clicks twice as quickly as a hand does, which the system counts as a double click.</summary>
+    public void DoubleClickAt(Vector2 point) => Xdotool([.. MoveTo(point), "click", "--repeat", "2", "--delay", "60", "1"]);
+
     /// <summary>Moves the mouse to a point of the device's screen.</summary>
     public void PointAt(Vector2 point) => Xdotool(MoveTo(point));
 

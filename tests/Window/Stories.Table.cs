@@ -35,7 +35,12 @@ internal static partial class Stories
         while (player.Read(() => CanStep))
         {
             var (slot, die) = player.Read(() => OfferedSteps[0]);
-            player.Drag(player.Read(() => CheckerOn(slot)), player.Read(() => TargetOf(slot, die)));
+
+            // With one die left to play, each checker has one place to go, where a double click sends it.
+            if (player.Read(() => Controller.Available.Count == 1))
+                player.DoubleClickAt(player.Read(() => CheckerOn(slot)));
+            else
+                player.Drag(player.Read(() => CheckerOn(slot)), player.Read(() => TargetOf(slot, die)));
             player.Until(() => !CanStep);
             player.Until(() => CanStep || CanThrow);
         }

@@ -36,6 +36,9 @@ internal sealed unsafe class SdlEvents(SdlWindow window, SdlDesktop desktop, Sta
             SDL_EnableScreenSaver();
     }
 
+    /// <summary>What the system counts of a mouse's quick clicks. A finger's presses are left to the app.</summary>
+    internal static int ClicksOf(SDL_MouseButtonEvent button) => button.which == SDL_TOUCH_MOUSEID ? 0 : button.clicks;
+
     private void Handle(SDL_Event e)
     {
         switch (e.Type)
@@ -44,7 +47,7 @@ internal sealed unsafe class SdlEvents(SdlWindow window, SdlDesktop desktop, Sta
                 stage.Quit();
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                stage.Touch.Press(window.ToScreen(e.button.x, e.button.y));
+                stage.Touch.Press(window.ToScreen(e.button.x, e.button.y), ClicksOf(e.button));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 stage.Touch.Release(window.ToScreen(e.button.x, e.button.y));

@@ -1,7 +1,8 @@
 namespace Duvarlin.Engine;
 
 /// <summary>One touch, from its press to its release. Places are screen pixels from the lower-left corner.</summary>
-public sealed class Finger(Vector2 start)
+/// <param name="clicks">How many quick presses in one spot the system counts this one as; 0 where it counts none.</param>
+public sealed class Finger(Vector2 start, int clicks = 0)
 {
     private readonly double _pressedAt = Time.Exact;
 
@@ -17,6 +18,12 @@ public sealed class Finger(Vector2 start)
 
     /// <summary>The movement since the press.</summary>
     public Vector2 Travel => Position - Start;
+
+    /// <summary>
+    /// Whether the press ends a double click, as the system counts a mouse's clicks at the pace that the user has chosen;
+    /// null for touch, where only the app's own pace can tell.
+    /// </summary>
+    public bool? EndsDoubleClick => clicks > 0 ? clicks % 2 == 0 : null;
 
     /// <summary>Seconds since the press.</summary>
     public float Age => (float)(Time.Exact - _pressedAt);

@@ -23,7 +23,8 @@ public sealed class Touch
     public event Action<Finger>? Swiped;
 
     /// <summary>Input in screen pixels from the lower-left corner. It takes effect in the next frame.</summary>
-    public void Press(Vector2 point) => Stage.Current.Post(() => OnPress(point));
+    /// <param name="clicks">The system's count of quick presses in one spot, which a mouse has; 0 for touch.</param>
+    public void Press(Vector2 point, int clicks = 0) => Stage.Current.Post(() => OnPress(point, clicks));
 
     /// <inheritdoc cref="Press"/>
     public void Move(Vector2 point) => Stage.Current.Post(() => OnMove(point));
@@ -46,10 +47,10 @@ public sealed class Touch
 
     private static Node? PressTarget(Node? hit) => hit?.Nearest(static node => node.TakesPresses || node.BlocksTouches);
 
-    private void OnPress(Vector2 point)
+    private void OnPress(Vector2 point, int clicks)
     {
         Cancel();
-        var finger = _finger = new Finger(point);
+        var finger = _finger = new Finger(point, clicks);
         var hit = Stage.Current.Root.HitTest(point);
         _pressed = PressTarget(hit);
         _draggable = hit?.Nearest(static node => node.TakesDrags);

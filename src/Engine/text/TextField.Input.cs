@@ -73,7 +73,8 @@ public partial class TextField
     private void OnPress(Finger finger)
     {
         var index = IndexAt(finger);
-        var isDouble = index == _lastPress.Index && Time.Exact - _lastPress.Time < DoubleClickSeconds;
+        var isDouble = finger.EndsDoubleClick
+            ?? (index == _lastPress.Index && Time.Exact - _lastPress.Time < DoubleClickSeconds);
         _lastPress = (Time.Exact, index);
         Focus();
         if (isDouble)

@@ -40,23 +40,34 @@ public sealed class WidgetTests
         Assert.Equal(times, fired);
     }
 
+    // Touch has a pace of its own; a mouse's clicks are counted by the system, at the pace that the user has chosen.
     [Theory]
-    [InlineData(0.1f, 2, 0)]
-    [InlineData(0.2f, 0, 1)]
-    [InlineData(0.3f, 2, 0)]
-    public void TwoTapsAreADoubleTapOnlyAtTheRightPace(float apart, int singles, int doubles)
+    [InlineData(0.1f, 0, 2, 0)]
+    [InlineData(0.2f, 0, 0, 1)]
+    [InlineData(0.3f, 0, 2, 0)]
+    [InlineData(0.05f, 2, 0, 1)]
+    [InlineData(0.2f, 1, 2, 0)]
+    public void TwoTapsAreADoubleTapOnlyAtTheRightPace(float apart, int secondClicks, int singles, int doubles)
     {
         using var app = App.LoggedIn();
         var (control, counted) = (new Node(), (Singles: 0, Doubles: 0));
         TapEvents.Attach(control, () => counted.Singles++, () => counted.Doubles++);
         app.Stage.Root.Add(control);
 
-        app.Tap(control);
+        Click(Math.Min(secondClicks, 1));
         app.Wait(apart - 2 * Time.Delta);
-        app.Tap(control);
+        Click(secondClicks);
         app.Wait(1);
 
         Assert.Equal((singles, doubles), counted);
+
+        void Click(int clicks)
+        {
+            app.Stage.Touch.Press(App.MiddleOf(control), clicks);
+            app.Step();
+            app.Stage.Touch.Release(App.MiddleOf(control));
+            app.Step();
+        }
     }
 
     [Fact]

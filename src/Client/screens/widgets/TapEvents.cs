@@ -1,6 +1,9 @@
 namespace Duvarlin.Client;
 
-/// <summary>Tells single taps on a node from double taps. A single tap is certain only a moment later.</summary>
+/// <summary>
+/// Tells single taps on a node from double taps. A single tap is certain only a moment later. A mouse's double click is
+/// one whatever its pace, since the system has counted it at the pace that the user has chosen.
+/// </summary>
 public sealed class TapEvents
 {
     private const float timeBetweenTaps = 0.25f;
@@ -17,17 +20,20 @@ public sealed class TapEvents
         (_node, _onSingleTap, _onDoubleTap) = (node, onSingleTap, onDoubleTap);
 
     public static void Attach(Node node, Action? onSingleTap = null, Action? onDoubleTap = null) =>
-        node.OnPress(new TapEvents(node, onSingleTap, onDoubleTap).OnPress);
+        node.PointerDown += new TapEvents(node, onSingleTap, onDoubleTap).OnPress;
 
-    private void OnPress()
+    private void OnPress(Finger finger)
     {
         _node.Invoke(SingleTap, timeBetweenTaps);
         _firstTapFrame ??= Time.Frame;
-        if ((float)(Time.Frame - _firstTapFrame) / Time.StepsPerSecond is < timeDoubleOffset or >= timeBetweenTaps)
+        if (!(finger.EndsDoubleClick ?? IsAtDoubleTapPace()))
             return;
         _node.CancelInvoke(SingleTap);
         DoubleTap();
     }
+
+    private bool IsAtDoubleTapPace() =>
+        (float)(Time.Frame - _firstTapFrame!.Value) / Time.StepsPerSecond is >= timeDoubleOffset and < timeBetweenTaps;
 
     private void DoubleTap()
     {

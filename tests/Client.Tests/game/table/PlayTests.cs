@@ -38,6 +38,18 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void AMouseDoubleClickMovesAtOnceHoweverQuick()
+    {
+        _live.Server.StartFrom(Side.Of((22, 1), (23, 1)), Side.Of((10, 14)));
+        _live.Begin(6, 5);
+        Ann.Throw();
+
+        Ann.DoubleClick(24);
+        App.Until(() => Pieces.Outs[Out.Own].chipCount == 14);
+        _live.AssertBoardIsTheServers();
+    }
+
+    [Fact]
     public void AHitCheckerGoesToTheBarComesBackOnUndoAndTheOwnOneEnters()
     {
         _live.Server.StartFrom(Side.Of((0, 2), (18, 13)), Side.Of((20, 1), (18, 14)));
