@@ -25,9 +25,8 @@ public sealed class Dave : Cube
     /// <summary>Told when a turn or a slide of the cube has ended.</summary>
     public delegate void Callback();
 
-    private static bool HasBar => Bar.GetHeight() > 0;
-
-    private static double Ratio => TableLayout.RatioOf(Screen.Size, Bar.GetHeight());
+    /// <summary>The layout of the table on this screen, which also says where the cube stands.</summary>
+    private static TableLayout Layout => TableLayout.For(Screen.Size, Bar.GetHeight());
 
     public void Show(int mult, int position)
     {
@@ -44,32 +43,10 @@ public sealed class Dave : Cube
         (Screen.IsLandscape ? Vector2.UnitY : Vector2.UnitX) * (seat == 0 ? -GetOffsetDave() : GetOffsetDave());
 
     /// <summary>Where the cube rests on this screen while it is nobody's.</summary>
-    public static Vector2 GetInitDave() => Screen.IsLandscape
-        ? Ratio switch
-        {
-            >= 0.75 => HasBar ? new(-470, 0) : new(-405, 35),
-            > 0.7 => new(-390, 40),
-            > 0.59 => new(-340, 65),
-            > 0.57 => new(HasBar ? -305 : -285, 0),
-            _ => new(HasBar ? -295 : -255, 0),
-        }
-        : Ratio switch
-        {
-            >= 0.75 => HasBar ? new(0, 470) : new(-50, 400),
-            > 0.7 => new(-40, 385),
-            > 0.59 => new(-38, HasBar ? 465 : 435),
-            > 0.57 => new(0, HasBar ? 300 : 270),
-            _ => new(0, HasBar ? 288 : 268),
-        };
+    public static Vector2 GetInitDave() => Layout.Cube;
 
     /// <summary>How far the cube moves towards its owner on this screen.</summary>
-    public static float GetOffsetDave() => Ratio switch
-    {
-        >= 0.75 => HasBar ? 45 : 0,
-        > 0.59 => 0,
-        > 0.57 => 45,
-        _ => Screen.IsLandscape ? 40 : 50,
-    };
+    public static float GetOffsetDave() => Layout.CubeNudge;
 
     protected override void OnDisable()
     {

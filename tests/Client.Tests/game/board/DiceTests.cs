@@ -171,7 +171,7 @@ public sealed class DiceTests
             cube.Show(1 << face.Number, face.Number % 2);
             rig.App.Step(35);
             Assert.Equal(1, Math.Abs(Quaternion.Dot(face.Upright, cube.Orientation)), 0.0001f);
-            Assert.Equal(new Vector2(face.Number % 2 == 1 ? 50 : -50, 268), cube.LocalPosition);
+            Assert.Equal(new Vector2(face.Number % 2 == 1 ? 50 : -50, 260), cube.LocalPosition);
             Assert.Equal(4700, cube.ModelScale);
         }
     }

@@ -141,6 +141,22 @@ public sealed class PlayTests : IDisposable
     }
 
     [Fact]
+    public void ATakenCubeRestsWhereTheLayoutPutsIt()
+    {
+        _live.Begin(6, 5, cube: true);
+        App.Tap("DoubleButton");
+        App.Until(() => App.Shows(User.Translate["waiting_answer"]));
+        _live.Bob.Send("mult_confirm");
+        App.Until(() => Ui.Bank.Value == 400);
+        App.Wait(1);
+
+        var rest = Ui.DaveCube.LocalPosition;
+        App.Turn(isSideways: true);
+        App.Turn(isSideways: false);
+        Assert.Equal(rest, Ui.DaveCube.LocalPosition);
+    }
+
+    [Fact]
     public void OnlyAConfirmedExitResignsAndTheCupIgnoresPressesMeantForTheDialog()
     {
         _live.Begin(6, 5);

@@ -14,6 +14,7 @@ public sealed partial record TableLayout
             Observers = new(-Half, Half - 27),
             Pot = new(hasBar ? -610 : -660, -35),
             TourTextsSize = new(150, 240),
+            CubeNudge = 40,
         }.WithColumnAt(column);
         yield return layout;
 
@@ -24,6 +25,7 @@ public sealed partial record TableLayout
             SecondAvatar = new(-Half - 115, -210),
             Status = new(-Half - 85, Half - 52),
             Pot = new(hasBar ? -600 : -620, -35),
+            CubeNudge = 45,
         };
 
         yield return layout = layout with
@@ -39,6 +41,7 @@ public sealed partial record TableLayout
             Double = new(-Half + 60, -65),
             Cube = new(-Half + 60, 65),
             CubeScale = 3700,
+            CubeNudge = 0,
             Status = new(-Half - (hasBar ? 200 : 220), Half - 160),
             StatusSize = new(32, 128),
             Observers = new(-Half - 170, -170),
@@ -74,6 +77,7 @@ public sealed partial record TableLayout
             Double = new(-Half - 5, hasBar ? 0 : -35),
             Cube = hasBar ? new(-Half - 70, 0) : new(-Half - 5, 35),
             CubeScale = 2400,
+            CubeNudge = hasBar ? 45 : 0,
             Status = hasBar ? new(-Half - 30, Half - 80) : new(-Half - 40, Half - 125),
             StatusSize = hasBar ? new(25, 100) : new(125, 60),
             StatusCell = 25,

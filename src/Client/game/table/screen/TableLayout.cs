@@ -26,8 +26,12 @@ public sealed partial record TableLayout
     public Vector2 Auto { get; private init; }
     public Vector2 Double { get; private init; }
 
+    /// <summary>Where the cube rests while it is nobody's.</summary>
     public Vector2 Cube { get; private init; }
     public float CubeScale { get; private init; } = 4700;
+
+    /// <summary>How far a doubled cube stands towards the seat that owns it.</summary>
+    public float CubeNudge { get; private init; }
 
     public Vector2 Status { get; private init; }
     public Vector2 StatusSize { get; private init; }
