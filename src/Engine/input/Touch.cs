@@ -52,6 +52,10 @@ public sealed class Touch
         Cancel();
         var finger = _finger = new Finger(point, clicks);
         var hit = Stage.Current.Root.HitTest(point);
+
+        // As on any desktop, a press anywhere else takes the focus from a text field, and the keyboard goes with it.
+        if (Stage.Current.Keyboard.Focus is TextField field && hit?.Nearest(node => node == field) is null)
+            field.Unfocus();
         _pressed = PressTarget(hit);
         _draggable = hit?.Nearest(static node => node.TakesDrags);
         (_isOver, _isDragging) = (true, false);

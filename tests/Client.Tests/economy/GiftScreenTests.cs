@@ -52,6 +52,23 @@ public sealed class GiftScreenTests : IDisposable
     }
 
     [Fact]
+    public void APressOnTheSliderEndsTypingInTheAmount()
+    {
+        var menu = OpenCoins();
+        _app.Tap("CoinInput");
+        _app.Press(Key.SelectAll);
+        _app.Type("5");
+        Assert.True(menu.CoinInput.IsFocused);
+
+        _app.Tap("Slider");
+        var slid = menu.CoinInput.Text;
+        _app.Type("7");
+
+        Assert.False(menu.CoinInput.IsFocused);
+        Assert.Equal((slid, menu.Slider.Value), (menu.CoinInput.Text, 500));
+    }
+
+    [Fact]
     public void TheSlidAmountIsSentWithANewCodeEachTimeAndTheWaitEnds()
     {
         var menu = OpenCoins();
