@@ -34,100 +34,73 @@ public static partial class User
         }
     }
 
-    private static void UpdateUser(string key, JSONNode value) => Guard.Run("User UpdateUser: ", () =>
+    /// <summary>What each key of "uu" stores, and then whom it tells. A key that is not here changes nothing.</summary>
+    private static readonly Dictionary<string, StateKey> s_stateKeys = new()
     {
-        Store(key, value);
-        Publish(key);
-    });
-
-    private static object? Store(string key, JSONNode value) => key switch
-    {
-        "name" => Name = value.Value,
-        "avatar" => AvatarUrl = value.Text,
-        "rid" => RID = value.Value,
-        "news" => IsHaveNews = value.AsBool,
-        "friends_count" => FriendsCount = value.AsInt,
-        "new_msg" => IsHaveMessages = value.AsBool,
-        "assets" => Assets = value.AsIntList,
-        "assel" => AssetsSelected = value.AsIntList,
-        "frame" => Frame = value.Text,
-        "smile" => Smile = value.Text,
-        "board" => Board = value.Text,
-        "dice" => Dice = value.Text,
-        "chip" => Chip = value.Text,
-        "ach" => Achievements = value.AsIntList,
-        "achsel" => AchievementsSelected = value.AsIntList,
-        "achc" => _achievementsCount = value.AsInt,
-        "achieve" => Achieve = value.Text,
-        "pw" => Power = value.AsInt,
-        "coins" => Coins = value.AsInt,
-        "points" => Points = value.AsInt,
-        "score" => Score = value.AsInt,
-        "score_s" => ScoreSeason = value.AsInt,
-        "wins" => Wins = value.AsInt,
-        "wins_s" => WinsSeason = value.AsInt,
-        "points_win" => PointsWin = value.AsInt,
-        "points_win_s" => PointsWinSeason = value.AsInt,
-        "t_tour_stage" => TournamentStage = value.AsInt,
-        "t_player_status" => TournamentStatus = (PlayerTourStatus)value.AsInt,
-        "t_bronze" => TournamentBronzes = value.AsInt,
-        "t_silver" => TournamentSilvers = value.AsInt,
-        "t_gold" => TournamentGoldens = value.AsInt,
-        "dtp" => PremiumTime = value.AsDateTime,
-        "dtfp" => FreePointsTime = value.AsDateTime,
-        _ => null,
+        ["name"] = new(value => Name = value.Value, () => Announce(NAME_UPDATE, Name)),
+        ["avatar"] = new(value => AvatarUrl = value.Text, RefreshAvatar),
+        ["rid"] = new(value => RID = value.Value),
+        ["news"] = new(value => IsHaveNews = value.AsBool),
+        ["friends_count"] = new(value => FriendsCount = value.AsInt),
+        ["new_msg"] = new(value => IsHaveMessages = value.AsBool, () =>
+        {
+            if (IsHaveMessages)
+                Announce(NEW_MSG);
+        }),
+        ["assets"] = new(value => Assets = value.AsIntList, AnnounceAssets),
+        ["assel"] = new(value => AssetsSelected = value.AsIntList, () => Announce(ASSET_SELECTED)),
+        ["frame"] = new(value => Frame = value.Text, MainUI.SetFrame),
+        ["smile"] = new(value => Smile = value.Text),
+        ["board"] = new(value => Board = value.Text),
+        ["dice"] = new(value => Dice = value.Text),
+        ["chip"] = new(value => Chip = value.Text),
+        ["ach"] = new(value => Achievements = value.AsIntList, () => Announce(ACHIEVES_UPDATES)),
+        ["achsel"] = new(value => AchievementsSelected = value.AsIntList, () => Announce(ASSET_SELECTED)),
+        ["achc"] = new(value => _achievementsCount = value.AsInt, () => Announce(ACHIEVES_UPDATES)),
+        ["achieve"] = new(value => Achieve = value.Text, MainUI.SetAchieve),
+        ["pw"] = new(value => Power = value.AsInt),
+        ["coins"] = new(value => Coins = value.AsInt, () =>
+        {
+            Announce(COINS_UPDATED);
+            MainUI.SetCoins(Coins);
+        }),
+        ["points"] = new(value => Points = value.AsInt, () => MainUI.SetPoints(Points)),
+        ["score"] = new(value => Score = value.AsInt, () =>
+        {
+            EpauletData = Utils.CalcEpaulet(Score);
+            Announce(SCORE_UPDATED);
+        }),
+        ["score_s"] = new(value => ScoreSeason = value.AsInt),
+        ["wins"] = new(value => Wins = value.AsInt),
+        ["wins_s"] = new(value => WinsSeason = value.AsInt),
+        ["points_win"] = new(value => PointsWin = value.AsInt),
+        ["points_win_s"] = new(value => PointsWinSeason = value.AsInt),
+        ["t_tour_stage"] = new(value => TournamentStage = value.AsInt, () => Announce(TOUR_STAGE_CHANGED)),
+        ["t_player_status"] = new(
+            value => TournamentStatus = (PlayerTourStatus)value.AsInt, () => Announce(TOUR_STATUS_CHANGED)),
+        ["t_bronze"] = new(value => TournamentBronzes = value.AsInt),
+        ["t_silver"] = new(value => TournamentSilvers = value.AsInt),
+        ["t_gold"] = new(value => TournamentGoldens = value.AsInt),
+        ["dtp"] = new(value => PremiumTime = value.AsDateTime, () => Announce(PREMIUM_UPDATED, PremiumLeftText)),
+        ["dtfp"] = new(value => FreePointsTime = value.AsDateTime),
     };
 
-    /// <summary>Passes a stored change on to whoever shows it.</summary>
-    private static void Publish(string key)
+    private static void UpdateUser(string key, JSONNode value) => Guard.Run("User UpdateUser: ", () =>
     {
-        switch (key)
-        {
-            case "name":
-                Announce(NAME_UPDATE, Name);
-                break;
-            case "avatar":
-                RefreshAvatar();
-                break;
-            case "new_msg" when IsHaveMessages:
-                Announce(NEW_MSG);
-                break;
-            case "assets":
-                Announce(ASSET_UPDATES);
-                AssetsCount = Assets.CountOwned();
-                break;
-            case "assel" or "achsel":
-                Announce(ASSET_SELECTED);
-                break;
-            case "ach" or "achc":
-                Announce(ACHIEVES_UPDATES);
-                break;
-            case "frame":
-                MainUI.SetFrame();
-                break;
-            case "achieve":
-                MainUI.SetAchieve();
-                break;
-            case "coins":
-                Announce(COINS_UPDATED);
-                MainUI.SetCoins(Coins);
-                break;
-            case "points":
-                MainUI.SetPoints(Points);
-                break;
-            case "score":
-                EpauletData = Utils.CalcEpaulet(Score);
-                Announce(SCORE_UPDATED);
-                break;
-            case "t_tour_stage":
-                Announce(TOUR_STAGE_CHANGED);
-                break;
-            case "t_player_status":
-                Announce(TOUR_STATUS_CHANGED);
-                break;
-            case "dtp":
-                Announce(PREMIUM_UPDATED, PremiumLeftText);
-                break;
-        }
+        if (!s_stateKeys.TryGetValue(key, out var state))
+            return;
+        state.Store(value);
+        state.Then?.Invoke();
+    });
+
+    // Whoever hears of the change still finds the count as it was.
+    private static void AnnounceAssets()
+    {
+        Announce(ASSET_UPDATES);
+        AssetsCount = Assets.CountOwned();
     }
+
+    /// <param name="Store">Sets the state from the pushed value.</param>
+    /// <param name="Then">Passes the stored change on to whoever shows it.</param>
+    private sealed record StateKey(Action<JSONNode> Store, Action? Then = null);
 }
