@@ -48,12 +48,9 @@ public static partial class User
     };
 
     /// <summary>What is left of the premium subscription; empty when that is less than a minute.</summary>
-    public static string PremiumLeftText => (PremiumTime - ServerTime) switch
-    {
-        { TotalMinutes: < 1 } => "",
-        { Days: < 1 } left => Translate.Format("premium_format2", left.Hours, left.Minutes),
-        var left => Translate.Format("premium_format1", left.Days, left.Hours, left.Minutes),
-    };
+    public static string PremiumLeftText => PremiumTime - ServerTime is { TotalMinutes: >= 1 } left
+        ? TimeLeft.Tell(left, "premium_format1", "premium_format2")
+        : "";
 
     /// <summary>The device's offset from UTC: "+03:00".</summary>
     public static string TimeZone => Time.Clock.GetLocalNow().ToString("zzz", CultureInfo.InvariantCulture);

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Duvarlin.Client;
 
 // What the client decides about a tournament by itself, ahead of the server's push.
@@ -12,6 +14,20 @@ public static partial class User
         PlayerTourStatus.REGISTERED => PlayerTourStatus.PLAY,
         _ => PlayerTourStatus.IDLE,
     });
+
+    /// <summary>
+    /// Tells what is left until a deadline once a second, and moves the status on once it has passed. The deadline is
+    /// read afresh each time, since a push may move it meanwhile.
+    /// </summary>
+    public static IEnumerator CountDownToTourDeadline(Func<DateTime> deadline, Action<TimeSpan> tell)
+    {
+        while (deadline() - ServerTime is var left && left > TimeSpan.Zero)
+        {
+            tell(left);
+            yield return Node.Wait(1);
+        }
+        PassTourDeadline();
+    }
 
     /// <summary>
     /// Gives a player without a stage the first one. The match for third place, negative too, is a stage.

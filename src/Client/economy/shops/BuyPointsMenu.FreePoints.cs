@@ -42,22 +42,16 @@ public sealed partial class BuyPointsMenu
             : User.Translate.Format("ads_wait", count, WaitText(time!)));
     }
 
-    private static string WaitText(string end) => (Utils.ParseDate(end) - User.ServerTime) switch
-    {
-        { Days: >= 1 } left => User.Translate.Format("premium_format1", left.Days, left.Hours, left.Minutes),
-        { Hours: >= 1 } left => User.Translate.Format("premium_format2", left.Hours, left.Minutes),
-        var left => User.Translate.Format("premium_format3", left.Minutes, left.Seconds),
-    };
+    private static string WaitText(string end) =>
+        TimeLeft.Tell(Utils.ParseDate(end) - User.ServerTime, "premium_format1", "premium_format2", "premium_format3");
 
     private static string ForbiddenText(int secondsLeft, int count)
     {
         if (count >= 1)
             return User.Translate.Format("many_free_points", count);
 
-        var left = TimeSpan.FromSeconds(secondsLeft);
-        return User.Translate.Format("time_free_points", left.TotalHours >= 1
-            ? User.Translate.Format("time_format_hours", left.Hours, left.Minutes)
-            : User.Translate.Format("time_format_minutes", left.Minutes));
+        var left = TimeLeft.Tell(TimeSpan.FromSeconds(secondsLeft), null, "time_format_hours", "time_format_minutes");
+        return User.Translate.Format("time_free_points", left);
     }
 
     private static void AdEnded(string how)

@@ -8,10 +8,6 @@ public sealed partial class TournamentsMenu
 {
     private Routine? _timer;
 
-    private static string TimeText(TimeSpan left) => left.Days >= 1
-        ? User.Translate.Format("timer_days", left.Days, left.Hours, left.Minutes, left.Seconds)
-        : User.Translate.Format("timer_no_days", left.Hours, left.Minutes, left.Seconds);
-
     private void ShowStanding()
     {
         User.EnterTourStage(_startStage);
@@ -65,15 +61,13 @@ public sealed partial class TournamentsMenu
     {
         do
         {
-            while ((User.HasTourBegun ? _finish : _start) - User.ServerTime is var left && left > TimeSpan.Zero)
+            yield return User.CountDownToTourDeadline(() => User.HasTourBegun ? _finish : _start, left =>
             {
                 var template = User.HasTourBegun ? "tour_before_finish" : "tour_before_play";
-                TimerText.Text = User.Translate.Format(template, TimeText(left));
-                yield return Wait(1);
-            }
+                TimerText.Text = User.Translate.Format(template, TimeLeft.Tell(left, "timer_days", "timer_no_days"));
+            });
 
             TimerText.Text = "";
-            User.PassTourDeadline();
             ShowStanding();
         }
         while (User.HasTourBegun);

@@ -49,19 +49,11 @@ public sealed partial class MainMenu
 
     private IEnumerator Timer()
     {
-        while (Deadline - User.ServerTime is var left && left > TimeSpan.Zero)
-        {
-            TimerText.Show(left switch
-            {
-                { Days: >= 1 } => User.Translate.Format("premium_format1", left.Days, left.Hours, left.Minutes),
-                { TotalSeconds: <= 60 } => User.Translate["less_min"],
-                _ => User.Translate.Format("premium_format2", left.Hours, left.Minutes, left.Seconds),
-            });
-            yield return Wait(1);
-        }
+        yield return User.CountDownToTourDeadline(() => Deadline, left => TimerText.Show(left.TotalSeconds <= 60
+            ? User.Translate["less_min"]
+            : TimeLeft.Tell(left, "premium_format1", "premium_format2")));
 
         TimerText.Show("");
-        User.PassTourDeadline();
         // Not from inside this routine: the next one may start before this one is in its slot.
         Invoke(CheckNextTourTimer, 0);
     }
