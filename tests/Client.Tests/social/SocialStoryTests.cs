@@ -53,6 +53,7 @@ public sealed class SocialStoryTests : IDisposable
         _app.Type("Hi 😀");
         _app.Tap("SendMessageButton");
         Assert.Equal("Hi 😀", _bob.Expect("user_msg").Text("msg"));
+        Assert.True(_app.Find<ChatMenu>().TextInput.IsFocused);
         _bob.Say(Ann, "Hello!");
         _app.Until(() => _app.Shows("Hi 😀") && _app.Shows("Hello!"));
     }

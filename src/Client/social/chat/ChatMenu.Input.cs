@@ -15,6 +15,9 @@ public sealed partial class ChatMenu
     public void SendMessage()
     {
         Statistic.LogEvent("Chat", "Send message");
+
+        // A click on the send key took the focus, and the next message is typed at once.
+        TextInput.Focus();
         var text = TextInput.Text.Trim();
         if (text.Length == 0)
             return;
