@@ -25,6 +25,19 @@ internal static class TableSteps
     public static WirePlayer Step(this WirePlayer player, int slot, int distance) =>
         player.Send("t", new { s = slot, d = distance });
 
+    /// <summary>Rolls and takes the first step offered until the turn is over.</summary>
+    public static WirePlayer PlayTurn(this WirePlayer player)
+    {
+        player.Send("roll");
+        while (player.TakeAll("hl") is [.., var offer] && offer.Array("slots").Count > 0)
+        {
+            var die = offer.Ints("roll").First(die => offer.Ints($"avail.{die}").Length > 0);
+            player.Step(offer.Ints($"avail.{die}")[0], die);
+        }
+
+        return player;
+    }
+
     public static AutoPlayer PlayByHimself(this WirePlayer player, int games = 1, int seed = 1) =>
         new(player, seed) { Games = games };
 

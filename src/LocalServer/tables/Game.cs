@@ -12,6 +12,7 @@ internal sealed class Game(Position start)
     private readonly Stack<(Turn Before, ImmutableArray<Hop> Hops)> _steps = [];
     private Position _beforeRoll = start;
     private int _turnsPlayed;
+    private int _turnsEnded;
 
     public int Mover { get; private set; }
 
@@ -26,6 +27,9 @@ internal sealed class Game(Position start)
 
     public int? LastDoubler { get; private set; }
 
+    /// <summary>Whether each side has finished a turn: only then is the game one for ratings and rewards.</summary>
+    public bool IsPlayedByBoth => _turnsEnded >= 2;
+
     public Position SeenBy(int seat)
     {
         var position = Turn?.Position ?? _beforeRoll;
@@ -34,6 +38,8 @@ internal sealed class Game(Position start)
 
     public void GiveMoveTo(int seat)
     {
+        if (Turn is not null)
+            _turnsEnded++;
         _beforeRoll = SeenBy(seat);
         Mover = seat;
         _steps.Clear();

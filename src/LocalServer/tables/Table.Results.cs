@@ -66,24 +66,38 @@ internal sealed partial class Table
     {
         var (seat, ending) = _outcome;
         var (winner, loser, winnings) = (seat.Account, Opposite(seat).Account, Opposite(seat).Paid);
-        var rating = Rating(winner, loser, winnings);
+
+        // Two players who take turns giving up before they move would otherwise trade ratings and rewards for nothing.
+        // Only a game given up can end so soon: no start that play can reach is won in one turn.
+        var counts = ending != Ending.Resigned || Game.IsPlayedByBoth;
+        var rating = counts ? Rating(winner, loser, winnings) : 0;
         Tell("win", new { id = seat.Index, value = 2 * Stake, rating });
 
         service.Pots.PayOut(id, winner, loser);
         seat.Paid = Opposite(seat).Paid = 0;
+        if (counts)
+            Credit(winner, rating, winnings);
+
+        Enter(Phase.Result, Pace.Result, Reset);
+        if (counts)
+        {
+            service.Report(new GameResult(
+                winner, loser, settings.Type, settings.Bet, settings.IsFast, Game.Mult, ending, winnings, rating,
+                IsTournament: Match is not null));
+        }
+
+        if (Match is not null)
+            CountMatchGame(Match, seat.Index);
+    }
+
+    private static void Credit(Account winner, int rating, int winnings)
+    {
         winner.Wins++;
         winner.SeasonWins++;
         winner.Score = AddCapped(winner.Score, rating);
         winner.SeasonScore = AddCapped(winner.SeasonScore, rating);
         winner.PointsWon = AddCapped(winner.PointsWon, winnings);
         winner.SeasonPointsWon = AddCapped(winner.SeasonPointsWon, winnings);
-
-        Enter(Phase.Result, Pace.Result, Reset);
-        service.Report(new GameResult(
-            winner, loser, settings.Type, settings.Bet, settings.IsFast, Game.Mult, ending, winnings, rating,
-            IsTournament: Match is not null));
-        if (Match is not null)
-            CountMatchGame(Match, seat.Index);
     }
 
     private void Reset()

@@ -68,10 +68,12 @@ public sealed class AchievementTests : IDisposable
     {
         var loser = winner == _ann ? _bob : _ann;
         loser.Join(winner.Create());
+        _server.ScriptDice(6, 1);
         winner.Send("ready");
         loser.Send("ready");
         _server.Advance(Pace.OpeningDice);
-        loser.Send("surrender");
+        winner.PlayTurn();
+        loser.PlayTurn().Send("surrender");
         _server.Advance(Pace.Result);
         winner.Send("leave");
         loser.Send("leave");

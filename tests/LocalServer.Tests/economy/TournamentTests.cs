@@ -104,6 +104,14 @@ public sealed class TournamentTests : IDisposable
         while (table.Phase != Phase.MatchOver)
         {
             _server.AdvanceUntil(() => table.IsGameRunning);
+
+            // A game given up before both have moved counts for the match, but for no one's wins.
+            _server.AdvanceUntil(() =>
+            {
+                if (table is { Phase: Phase.Playing, Game.Turn: null } && table.Mover.Account.Id == _ann.Id)
+                    _ann.PlayTurn();
+                return table.Game.IsPlayedByBoth;
+            });
             _server.Run(_ => table.Resign(table.Seats.Single(seat => seat.Account.IsHouse == wins)));
             _server.Advance(Pace.Result);
         }

@@ -29,6 +29,34 @@ public class StakeTests : TableFixture
         Assert.Equal((Ann.Id, winnings, ending), (result!.WinnerId, result.Winnings, result.Ending.ToString()));
     }
 
+    /// <summary>Two players who take turns giving up at once would trade ratings, wins and rewards for nothing.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_game_given_up_before_both_have_moved_pays_its_stake_and_counts_for_nothing_else(
+        int turns, bool counts)
+    {
+        var finished = new List<GameResult>();
+        Server.Run(world => { world.Get<TableService>().GameFinished += finished.Add; });
+        Begin(bet: 1000);
+        foreach (var mover in new[] { Ann, Bob }.Take(turns))
+            mover.PlayTurn();
+        var loser = turns % 2 == 0 ? Ann : Bob;
+        var winner = loser == Ann ? Bob : Ann;
+
+        loser.Send("surrender");
+        Server.Advance(Pace.Result);
+
+        var win = winner.Expect("win");
+        Assert.Equal(Accounts.StartingPoints + 1000, winner.Points);
+        Assert.Equal(counts, win.Int("rating") > 0);
+        Assert.Equal(counts ? 1 : 0, (int)winner.State["wins"]!);
+        Assert.Equal(counts, (int)winner.State["score_s"]! > 0 && (int)winner.State["points_win"]! == 1000);
+        Assert.Equal(counts, finished.Count == 1);
+        Assert.Equal(counts, winner.TakeAll("give_coll_item").Count == 1);
+    }
+
     [Fact]
     public void After_a_game_the_table_is_laid_out_again_and_a_player_who_cannot_pay_has_to_go()
     {
