@@ -30,6 +30,36 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(HttpStatusCode.NotFound, (await _server.Http.GetAsync(first)).StatusCode);
     }
 
+    /// <summary>A name must not pass for the house's, nor be turned around to read as another's.</summary>
+    [Theory]
+    [InlineData("Aram 🤖", false)]
+    [InlineData("🤖\u200D🤖", false)]
+    [InlineData("Aram (computer)", false)]
+    [InlineData("Aram ( Computer )", false)]
+    [InlineData("Aram\uFF08ＣＯＭＰＵＴＥＲ\uFF09", false)]
+    [InlineData("Aram (com\u200Dputer)", false)]
+    [InlineData("Aram\u202E(retupmoc)", false)]
+    [InlineData("\u202ABob", false)]
+    [InlineData("Ar\u2066am\u2069", false)]
+    [InlineData("Aram computer", true)]
+    [InlineData("👨\u200D👩\u200D👧 Aram", true)]
+    [InlineData("🏳️\u200D🌈", true)]
+    public void ANameThatPassesForAnotherIsRefusedAtRegistrationAndLater(string name, bool isTaken)
+    {
+        var ann = _server.Player("Ann");
+        ann.TakeAll();
+        var guest = _server.Connect().Greet();
+
+        ann.Send("update_name", new { value = name });
+        guest.Send("register", new { name });
+
+        Assert.Equal(isTaken ? name : "Ann", (string?)ann.State["name"]);
+        Assert.Equal(isTaken ? "set_token" : "err name_wrong", Answer(guest.TakeAll().Last()));
+        Assert.Equal(!isTaken, ann.TakeAll("err").Exists(line => line.Text("code") == "name_wrong"));
+
+        static string Answer(WireLine line) => line.Command == "err" ? $"err {line.Text("code")}" : line.Command;
+    }
+
     [Fact]
     public void NotesArePrivateAndOneForEachUser()
     {

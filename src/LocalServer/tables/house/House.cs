@@ -8,10 +8,10 @@ internal sealed class House
     private const int Bankroll = 200_000_000;
 
     // Names go out as they are, to players of every language: the mark of a computer's player is a picture.
-    private const string Mark = " 🤖";
+    private const string Mark = " " + LocalServer.Names.HouseMark;
 
     // What the mark was once, in stores made before.
-    private const string EnglishMark = " (computer)";
+    private const string EnglishMark = " " + LocalServer.Names.FormerHouseMark;
 
     private static readonly TimeSpan Reopening = TimeSpan.FromSeconds(3);
 
