@@ -7,6 +7,10 @@ namespace Duvarlin.LocalServer;
 internal sealed class PushOutbox
 {
     public const string Path = "/push";
+
+    /// <summary>Phones, tablets and computers enough for one person. A new one makes the longest silent forgotten.</summary>
+    public const int MostDevices = 10;
+
     private const int MostWaiting = 32;
     private static readonly TimeSpan LongestPoll = TimeSpan.FromSeconds(25);
 
@@ -20,8 +24,7 @@ internal sealed class PushOutbox
             CREATE TABLE push_tokens (hash TEXT PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts);
             CREATE INDEX push_tokens_by_account ON push_tokens (account);
             """);
-        world.Router.On("token", request => world.Db.Run(
-            $"INSERT OR REPLACE INTO push_tokens VALUES ({Secrets.Hash(request.Text("uid"))}, {request.Account})"));
+        world.Router.On("token", Register);
         world.Web.GetAsync(Path, PollAsync);
     }
 
@@ -36,6 +39,22 @@ internal sealed class PushOutbox
         foreach (var box in devices.Select(BoxOf))
             _world.Db.AfterCommit(() => box.Writer.TryWrite(message));
         return devices.Count > 0;
+    }
+
+    // A replaced row gets the next row id, so the newest devices have the highest.
+    private void Register(Request request)
+    {
+        var account = request.Account;
+        _world.Db.Run($"INSERT OR REPLACE INTO push_tokens VALUES ({Secrets.Hash(request.Text("uid"))}, {account})");
+        var forgotten = _world.Db.Query(
+            $"""
+            DELETE FROM push_tokens WHERE account = {account} AND rowid NOT IN
+                (SELECT rowid FROM push_tokens WHERE account = {account} ORDER BY rowid DESC LIMIT {MostDevices})
+            RETURNING hash
+            """,
+            row => row.Text("hash"));
+        foreach (var device in forgotten)
+            _world.Db.AfterCommit(() => _boxes.Remove(device));
     }
 
     private Channel<JsonElement> BoxOf(string device) =>

@@ -87,4 +87,27 @@ public sealed class AccountTests : IDisposable
         Assert.Equal("""{"messages":[]}""", await _server.Http.GetStringAsync(_server.Url("/push?token=phone&wait=0")));
         Assert.Empty(bob.TakePushes());
     }
+
+    /// <summary>Each device named costs every later push a write, so only the newest few are kept.</summary>
+    [Fact]
+    public async Task AnAccountKeepsOnlyItsNewestDevices()
+    {
+        var ann = _server.Player("Ann");
+        var devices = Enumerable.Range(0, PushOutbox.MostDevices + 5).Select(n => $"device-{n}").ToList();
+        devices.ForEach(device => ann.Write("token", new { uid = device }));
+        ann.Send("token", new { uid = devices[0] });
+
+        _server.Run(world => world.Push.Send(world.Accounts.Get(ann.Id), new { type = "user_msg", alert = "Hi" }));
+
+        var kept = new List<string>();
+        foreach (var device in devices)
+        {
+            var answer = await _server.Http.GetAsync(_server.Url($"/push?token={device}&wait=0"));
+            if (answer.StatusCode == HttpStatusCode.OK)
+                kept.Add(device);
+        }
+
+        Assert.Equal([devices[0], .. devices[^(PushOutbox.MostDevices - 1)..]], kept);
+        Assert.Equal(PushOutbox.MostDevices, _server.Run(world => world.Db.Number($"SELECT COUNT(*) FROM push_tokens")));
+    }
 }
