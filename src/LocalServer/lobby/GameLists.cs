@@ -3,16 +3,18 @@ namespace Duvarlin.LocalServer;
 /// <summary>The live lists of each hall's tables.</summary>
 internal sealed class GameLists
 {
+    private readonly World _world;
     private readonly Dictionary<Hall, SortedDictionary<long, Listing>> _listings;
-    private readonly Dictionary<Connection, Search> _searches = [];
+    private readonly Dictionary<Connection, ListWatcher> _watchers = [];
 
     public GameLists(World world, TableService tables)
     {
+        _world = world;
         _listings = world.Halls.ToDictionary(hall => hall, _ => new SortedDictionary<long, Listing>());
         tables.TableOpened += table => table.Changed += () => Update(table);
         world.Router.On("lookup_start", Start);
-        world.Router.On("lookup_stop", request => _searches.Remove(request.Connection), Standing.Stranger);
-        world.Sessions.Disconnected += (_, connection) => _searches.Remove(connection);
+        world.Router.On("lookup_stop", request => Stop(request.Connection), Standing.Stranger);
+        world.Sessions.Disconnected += (_, connection) => Stop(connection);
     }
 
     private void Start(Request request)
@@ -20,9 +22,16 @@ internal sealed class GameLists
         var search = new Search(request);
         var found = _listings[request.Hall].Values.Where(search.Finds).ToList();
         search.Shown.UnionWith(found.Select(listing => listing.Id));
-        _searches[request.Connection] = search;
+        Stop(request.Connection);
+        _watchers[request.Connection] = new ListWatcher(request.Connection, search);
         request.Reply("gl", new { g = found });
         SendCounters(request.Connection, search);
+    }
+
+    private void Stop(Connection line)
+    {
+        if (_watchers.Remove(line, out var watcher))
+            watcher.Delivery?.Dispose();
     }
 
     private void Update(Table table)
@@ -37,20 +46,38 @@ internal sealed class GameLists
         else
             listings[table.Id] = listing;
 
-        foreach (var (line, search) in _searches.Where(each => each.Key.Hall == table.Hall))
+        foreach (var watcher in _watchers.Values.Where(watcher => watcher.Line.Hall == table.Hall))
         {
-            if (listing is not null && search.Finds(listing))
+            watcher.Changed.Add(table.Id);
+            if (watcher.Delivery is not null)
+                continue;
+
+            if (watcher.HoldUntil(_world.Now) is { } due)
+                watcher.Delivery = _world.Loop.At(due, () => Deliver(watcher));
+            else
+                Deliver(watcher);
+        }
+    }
+
+    private void Deliver(ListWatcher watcher)
+    {
+        watcher.Delivery = null;
+        var (line, search) = (watcher.Line, watcher.Search);
+        foreach (var id in watcher.Changed)
+        {
+            if (_listings[line.Hall].GetValueOrDefault(id) is { } listing && search.Finds(listing))
             {
-                search.Shown.Add(table.Id);
+                search.Shown.Add(id);
                 line.Send("g", listing);
             }
-            else if (search.Shown.Remove(table.Id))
+            else if (search.Shown.Remove(id))
             {
-                line.Send("gd", new { id = table.Id });
+                line.Send("gd", new { id });
             }
-
-            SendCounters(line, search);
         }
+
+        watcher.Changed.Clear();
+        SendCounters(line, search);
     }
 
     private void SendCounters(Connection line, Search search)

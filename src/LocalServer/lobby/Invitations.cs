@@ -3,16 +3,22 @@ namespace Duvarlin.LocalServer;
 /// <summary>A seated player's call to another: a line when that one is online, a notification when he is not.</summary>
 internal sealed class Invitations
 {
+    /// <summary>How often a host may call the same player in <see cref="CallSpan"/>; the calls beyond go nowhere.</summary>
+    public const int MostCalls = 3;
+
+    public static readonly TimeSpan CallSpan = TimeSpan.FromMinutes(1);
+
     private const string Command = "invite_to_game";
 
     private static readonly TimeSpan HouseAnswer = TimeSpan.FromSeconds(2);
 
     private readonly World _world;
     private readonly TableService _tables;
+    private readonly Quota<(Account Host, Account Guest)> _calls;
 
     public Invitations(World world, TableService tables)
     {
-        (_world, _tables) = (world, tables);
+        (_world, _tables, _calls) = (world, tables, new Quota<(Account, Account)>(world, MostCalls, CallSpan));
         world.Router.On(Command, Invite);
     }
 
@@ -44,6 +50,10 @@ internal sealed class Invitations
             request.Reply("message", new { text });
             return;
         }
+
+        // Each one is a dialog over whatever the guest is doing.
+        if (!_calls.TryUse((host, guest)))
+            return;
 
         table.Guests.Add(guest);
         var invitation = new

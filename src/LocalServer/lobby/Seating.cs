@@ -6,13 +6,24 @@ internal sealed class Seating
     /// <summary>Quick play risks no more than this part of a player's points, or the lowest stake.</summary>
     private const int QuickStakeDivisor = 10;
 
+    /// <summary>
+    /// How many tables one player may open in <see cref="OpeningSpan"/>: more than anyone who means to play needs,
+    /// a program that plays as fast as the service answers included, and few enough that every open and close, which
+    /// each watcher of the lists hears, stays rare.
+    /// </summary>
+    public const int MostOpened = 100;
+
+    public static readonly TimeSpan OpeningSpan = TimeSpan.FromMinutes(1);
+
     private readonly World _world;
     private readonly TableService _tables;
     private readonly CodeGuard _codes;
+    private readonly Quota<Account> _openings;
 
     public Seating(World world, TableService tables)
     {
         (_world, _tables, _codes) = (world, tables, new CodeGuard(world));
+        _openings = new Quota<Account>(world, MostOpened, OpeningSpan);
         world.Router.On("create", Create);
         world.Router.On("join", Join);
         world.Router.On("quick_game", PlayQuickly);
@@ -22,6 +33,9 @@ internal sealed class Seating
 
     private void Create(Request request)
     {
+        if (!_openings.TryUse(request.Account))
+            throw new Refusal("freq_rejoin");
+
         var type = (GameType)request.Int("type", (int)GameType.Long, (int)GameType.Short);
         var bet = request.Int("bet");
         if (!Stakes.All.Contains(bet))

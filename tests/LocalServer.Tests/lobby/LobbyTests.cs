@@ -57,6 +57,52 @@ public class LobbyTests : TableFixture
         Assert.Empty(Heard(Ann));
     }
 
+    /// <summary>Each open and close reaches every watcher of the lists, so a player may not open tables at will.</summary>
+    [Fact]
+    public void A_burst_of_tables_opened_and_closed_is_bounded_and_reaches_a_watcher_as_few_lines()
+    {
+        Ann.Send("lookup_start", "{}").TakeAll();
+        Bob.Create();
+        for (var opened = 1; opened < Seating.MostOpened; opened++)
+            Bob.Send("leave").Create();
+
+        Bob.Send("leave").Send("create", new { type = 2, bet = 100, cube = false, fast = false });
+        Bob.ExpectError("freq_rejoin");
+        var heard = Ann.TakeAll();
+        Assert.InRange(heard.Count, 1, 2 * ListWatcher.MostAtOnce);
+
+        Server.Advance(ListWatcher.Span);
+        heard.AddRange(Ann.TakeAll());
+        Server.Advance(Seating.OpeningSpan);
+        var last = Bob.Create();
+        heard.AddRange(Ann.TakeAll());
+
+        var listed = new HashSet<long>();
+        foreach (var line in heard)
+        {
+            if (line.Command == "g")
+                listed.Add(line.Long("id"));
+            else if (line.Command == "gd")
+                listed.Remove(line.Long("id"));
+        }
+
+        Assert.Equal([last], listed);
+        Assert.Equal("""ls{"t":1,"l":1}""", heard.Last().Raw);
+    }
+
+    [Fact]
+    public void A_host_calls_the_same_player_a_few_times_a_minute_at_most()
+    {
+        Ann.Create();
+        for (var call = 0; call < 10; call++)
+            Ann.Write("invite_to_game", new { user_id = Bob.Id });
+
+        Assert.Equal(Invitations.MostCalls, Bob.TakeAll("invite_to_game").Count);
+        Server.Advance(Invitations.CallSpan);
+        Ann.Send("invite_to_game", new { user_id = Bob.Id });
+        Bob.Expect("invite_to_game");
+    }
+
     [Fact]
     public void Wrong_codes_lock_the_table_for_everyone_however_many_accounts_guess()
     {
