@@ -39,6 +39,7 @@ internal sealed partial class Account(World world, Dictionary<string, object> ro
             _world.Db.Run(FormattableStringFactory.Create(sql, value, Id));
             _row[column] = value;
             _world.Db.OnRollback(() => _row[column] = before);
+            _world.Accounts.Report(this, column, before);
         }
 
         // Also when nothing changed: the client may be waiting for the push behind a loader.

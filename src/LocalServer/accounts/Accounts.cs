@@ -52,6 +52,9 @@ internal sealed class Accounts
     /// <summary>Raised for a new account, the house's too, once it has its starting balances.</summary>
     public event Action<Account>? Created;
 
+    /// <summary>Raised in the transaction that changes a column of an account, with the value before.</summary>
+    public event Action<Account, string, object>? Changed;
+
     public List<Account> House => Select($"SELECT id FROM accounts WHERE house ORDER BY id");
 
     public Account Create(string name, bool house = false)
@@ -77,6 +80,9 @@ internal sealed class Accounts
 
     /// <summary>Refuses with "no_such_user": "user_not_found" would send the client back to the sign-in.</summary>
     public Account Get(long id) => Find(id) ?? throw new Refusal("no_such_user");
+
+    /// <summary>For <see cref="Account"/> alone, once it has stored the change.</summary>
+    public void Report(Account account, string column, object before) => Changed?.Invoke(account, column, before);
 
     /// <summary>The accounts named by a query's column "id", in its order.</summary>
     public List<Account> Select(FormattableString sql) => _world.Db.Query(sql, row => row.Long("id")).ConvertAll(Get);

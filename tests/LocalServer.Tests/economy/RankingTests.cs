@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
@@ -54,6 +55,45 @@ public sealed class RankingTests : IDisposable
             _ann.Send($"lb_get_{kind}", request).Expect("lb").Array("rows").Select(row => (int)row!["place"]!);
     }
 
+    /// <summary>Enough players for many blocks of the boards' order, with many ties among them.</summary>
+    [Fact]
+    public void Every_board_follows_each_change_and_a_refused_change_leaves_it_as_it_was()
+    {
+        var random = new Random(7);
+        _server.Run(world =>
+        {
+            var players = Enumerable.Range(0, 1500).Select(n => world.Accounts.Create($"Q{n}")).ToList();
+            for (var change = 0; change < 4000; change++)
+            {
+                var player = players[random.Next(players.Count)];
+                var counts = (random.Next(8), random.Next(300), random.Next(3), random.Next(2));
+                if (change % 4 == 0)
+                    Assert.Throws<Refusal>(() => world.Db.Transaction(() => Set(player, counts, refuse: true)));
+                else
+                    Set(player, counts, refuse: false);
+            }
+        });
+
+        (string Prefix, string Type)[] boards =
+            [("", "score"), ("", "points_win"), ("s_", "score"), ("s_", "points_win")];
+        foreach (var (prefix, column) in boards)
+        {
+            var suffix = prefix == "" ? "" : "_s";
+            var expected = _server.Run(world => world.Db.Query(
+                FormattableStringFactory.Create(
+                    $"SELECT id, {column}{suffix} AS count FROM accounts ORDER BY count DESC, id"),
+                row => (row.Long("id"), row.Long("count"))));
+            Assert.Equal(expected, Board(prefix, column));
+        }
+
+        static void Set(Account player, (int, int, int, int) counts, bool refuse)
+        {
+            (player.Score, player.PointsWon, player.SeasonScore, player.SeasonPointsWon) = counts;
+            if (refuse)
+                throw new Refusal("test");
+        }
+    }
+
     [Fact]
     public void A_season_that_ended_while_the_service_was_down_gives_its_medals_once()
     {
@@ -72,5 +112,25 @@ public sealed class RankingTests : IDisposable
         IEnumerable<(string?, int)> Hall(string medal) =>
             ann.Send($"get_hall_{medal}").Expect("hall")["items"]!.AsObject()
             .Select(group => group.Value![0]!["user"]!).Select(user => ((string?)user["name"], (int)user["count"]!));
+    }
+
+    /// <summary>The whole board, page by page from the top, checking that the places follow on.</summary>
+    private List<(long, long)> Board(string prefix, string type)
+    {
+        var rows = new List<(long Id, long Count)>();
+        var page = _ann.Send($"{prefix}lb_get_top", new { type }).Expect("lb").Array("rows");
+        while (page.Count > 0)
+        {
+            foreach (var row in page)
+            {
+                Assert.Equal(rows.Count + 1, (int)row!["place"]!);
+                rows.Add(((long)row["user_id"]!, (long)row["count"]!));
+            }
+
+            var next = _ann.Send($"{prefix}lb_get_by_place_down", new { place = rows.Count, type });
+            page = next.Expect("lb").Array("rows");
+        }
+
+        return [.. rows.Select(row => (row.Id, row.Count))];
     }
 }

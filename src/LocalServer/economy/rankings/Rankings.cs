@@ -3,7 +3,8 @@ using System.Runtime.CompilerServices;
 namespace Duvarlin.LocalServer;
 
 /// <summary>
-/// The leaderboards, by rating and by points won, overall and for the season. Ties go to the older account.
+/// The leaderboards, by rating and by points won, overall and for the season. Ties go to the older account. Each board
+/// is kept in order in memory from the service's start, so that a page costs what it shows.
 /// </summary>
 internal sealed class Rankings
 {
@@ -12,21 +13,54 @@ internal sealed class Rankings
     /// <summary>How many places a player's own page shows above him: few enough to leave him in sight.</summary>
     private const int PlacesAbove = 4;
 
+    /// <summary>The boards by their columns: the only way by which a column's name gets into a query here.</summary>
+    private static readonly Dictionary<string, Func<Account, int>> Counts = new()
+    {
+        ["score"] = account => account.Score,
+        ["points_win"] = account => account.PointsWon,
+        ["score_s"] = account => account.SeasonScore,
+        ["points_win_s"] = account => account.SeasonPointsWon,
+    };
+
     private readonly World _world;
+    private readonly Dictionary<string, Ranking> _boards;
 
     public Rankings(World world)
     {
         _world = world;
+        _boards = Load(world.Db);
+        world.Accounts.Created += Enter;
+        world.Accounts.Changed += Move;
         Serve(prefix: "", columnSuffix: "");
         Serve(prefix: "s_", columnSuffix: "_s");
     }
+
+    // One reading of the table, sorted here: cheaper than a sorting query for each board.
+    private static Dictionary<string, Ranking> Load(Database db)
+    {
+        var columns = Counts.Keys.ToArray();
+        var accounts = db.Query(
+            FormattableStringFactory.Create($"SELECT id, {string.Join(", ", columns)} FROM accounts"),
+            row => (Id: row.Long("id"), Counts: Array.ConvertAll(columns, row.Long)));
+        return columns.Select((column, i) => (column, i)).ToDictionary(
+            board => board.column,
+            board =>
+            {
+                var ranks = accounts.ConvertAll(account => new Rank(account.Counts[board.i], account.Id));
+                ranks.Sort();
+                return new Ranking(ranks);
+            });
+    }
+
+    private static Rank RankOf(Account account, string column) => new(Counts[column](account), account.Id);
 
     private void Serve(string prefix, string columnSuffix)
     {
         On("top", "top", (_, _) => (1, PageSize));
         On("by_user", "user", (request, column) =>
         {
-            var first = Math.Max(1, PlaceOf(_world.Accounts.Get(request.Long("user_id")), column) - PlacesAbove);
+            var user = _world.Accounts.Get(request.Long("user_id"));
+            var first = Math.Max(1, _boards[column].PlaceOf(RankOf(user, column)) - PlacesAbove);
             return (first, first + PageSize - 1);
         });
         On("by_place_up", "up", (request, _) => (Place(request) - PageSize, Place(request) - 1));
@@ -37,46 +71,58 @@ internal sealed class Rankings
             {
                 var column = Column(request) + columnSuffix;
                 var (first, last) = page(request, column);
-                request.Reply("lb", new { kind, Rows = Rows(column, first, last) });
+                request.Reply("lb", new { kind, Rows = Rows(_boards[column], first, last) });
             });
     }
 
     private static long Place(Request request) => request.Int("place", min: 1);
 
-    /// <summary>The only way by which a column's name gets into a query here.</summary>
     private static string Column(Request request) =>
         request.Text("type") is ("score" or "points_win") and var type ? type : throw Refusal.BadRequest("type");
 
-    private static FormattableString Ranked(string column, string condition, params object[] values) =>
-        FormattableStringFactory.Create(
-            $"""
-            SELECT place, id, count
-            FROM (SELECT ROW_NUMBER() OVER (ORDER BY {column} DESC, id) AS place, id, {column} AS count FROM accounts)
-            WHERE {condition} ORDER BY place
-            """,
-            values);
-
-    private long PlaceOf(Account account, string column) => _world.Db.Number(Ranked(column, "id = {0}", account));
-
-    private IEnumerable<object> Rows(string column, long first, long last) => _world.Db
-        .Query(
-            Ranked(column, "place BETWEEN {0} AND {1}", first, last),
-            row => (Place: row.Long("place"), Id: row.Long("id"), Count: row.Long("count")))
-        .Select(rank =>
+    private void Enter(Account account)
+    {
+        foreach (var (column, board) in _boards)
         {
-            var user = _world.Accounts.Get(rank.Id).Summary;
-            return new
-            {
-                UserId = user.Id,
-                user.Avatar,
-                user.Name,
-                user.Frame,
-                user.Achieve,
-                user.Score,
-                rank.Count,
-                rank.Place,
-                user.Dtp,
-                user.Pw,
-            };
+            var rank = RankOf(account, column);
+            board.Add(rank);
+            _world.Db.OnRollback(() => board.Remove(rank));
+        }
+    }
+
+    private void Move(Account account, string column, object before)
+    {
+        if (!_boards.TryGetValue(column, out var board))
+            return;
+
+        var (was, now) = (new Rank((long)before, account.Id), RankOf(account, column));
+        board.Remove(was);
+        board.Add(now);
+        _world.Db.OnRollback(() =>
+        {
+            board.Remove(now);
+            board.Add(was);
         });
+    }
+
+    private List<object> Rows(Ranking board, long first, long last) =>
+        [
+            .. board.Range(first, last).Select(entry =>
+            {
+                var user = _world.Accounts.Get(entry.Rank.Id).Summary;
+                return new
+                {
+                    UserId = user.Id,
+                    user.Avatar,
+                    user.Name,
+                    user.Frame,
+                    user.Achieve,
+                    user.Score,
+                    entry.Rank.Count,
+                    entry.Place,
+                    user.Dtp,
+                    user.Pw,
+                };
+            }),
+        ];
 }
