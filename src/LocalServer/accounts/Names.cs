@@ -30,11 +30,11 @@ internal static class Names
             : throw new Refusal("name_wrong");
     }
 
-    /// <summary>The embeddings, overrides and isolates, which can turn a name around and make it read as another.</summary>
+    /// <summary>The embeddings, overrides and isolates, which can turn a name around to read as another.</summary>
     private static bool IsDirectionOverride(char letter) => letter is (>= '\u202A' and <= '\u202E')
         or (>= '\u2066' and <= '\u2069');
 
-    /// <summary>Compares letters only, as they look: wide brackets, capitals, spaces and joiners do not disguise it.</summary>
+    /// <summary>Compares what is seen: wide brackets, capitals, spaces and joiners do not disguise the mark.</summary>
     private static bool PassesForHouse(string name)
     {
         var bare = string.Concat(name.Normalize(NormalizationForm.FormKC).Where(IsVisible)).ToLowerInvariant();

@@ -8,7 +8,9 @@ internal sealed class PushOutbox
 {
     public const string Path = "/push";
 
-    /// <summary>Phones, tablets and computers enough for one person. A new one makes the longest silent forgotten.</summary>
+    /// <summary>
+    /// Phones, tablets and computers enough for anyone. A new one makes the longest silent one forgotten.
+    /// </summary>
     public const int MostDevices = 10;
 
     private const int MostWaiting = 32;

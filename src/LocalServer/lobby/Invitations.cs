@@ -3,7 +3,7 @@ namespace Duvarlin.LocalServer;
 /// <summary>A seated player's call to another: a line when that one is online, a notification when he is not.</summary>
 internal sealed class Invitations
 {
-    /// <summary>How often a host may call the same player in <see cref="CallSpan"/>; the calls beyond go nowhere.</summary>
+    /// <summary>How often a host may call one player in <see cref="CallSpan"/>; the calls beyond go nowhere.</summary>
     public const int MostCalls = 3;
 
     public static readonly TimeSpan CallSpan = TimeSpan.FromMinutes(1);

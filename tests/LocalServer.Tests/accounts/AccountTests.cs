@@ -108,6 +108,7 @@ public sealed class AccountTests : IDisposable
         }
 
         Assert.Equal([devices[0], .. devices[^(PushOutbox.MostDevices - 1)..]], kept);
-        Assert.Equal(PushOutbox.MostDevices, _server.Run(world => world.Db.Number($"SELECT COUNT(*) FROM push_tokens")));
+        var stored = _server.Run(world => world.Db.Number($"SELECT COUNT(*) FROM push_tokens"));
+        Assert.Equal(PushOutbox.MostDevices, stored);
     }
 }

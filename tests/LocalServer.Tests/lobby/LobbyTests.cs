@@ -57,7 +57,7 @@ public class LobbyTests : TableFixture
         Assert.Empty(Heard(Ann));
     }
 
-    /// <summary>Each open and close reaches every watcher of the lists, so a player may not open tables at will.</summary>
+    /// <summary>Each open and close reaches every watcher of the lists, so nobody may open tables at will.</summary>
     [Fact]
     public void A_burst_of_tables_opened_and_closed_is_bounded_and_reaches_a_watcher_as_few_lines()
     {

@@ -29,7 +29,7 @@ public class StakeTests : TableFixture
         Assert.Equal((Ann.Id, winnings, ending), (result!.WinnerId, result.Winnings, result.Ending.ToString()));
     }
 
-    /// <summary>Two players who take turns giving up at once would trade ratings, wins and rewards for nothing.</summary>
+    /// <summary>Two players who take turns giving up at once would trade ratings and rewards for nothing.</summary>
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
