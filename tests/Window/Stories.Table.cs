@@ -31,18 +31,30 @@ internal static partial class Stories
         var cup = player.Read(() => Ui.DiceDropper.ScreenPosition);
         player.Drag(cup, cup + new Vector2(20, 60));
         player.Until(() => !CanThrow);
-        player.Until(() => CanStep || CanThrow);
-        while (player.Read(() => CanStep))
+        while (NextStep(player) is { } step)
         {
-            var (slot, die) = player.Read(() => OfferedSteps[0]);
+            var (slot, die) = step;
+            var stack = player.Read(() => Pieces.Places.SlotCount(slot));
 
             // With one die left to play, each checker has one place to go, where a double click sends it.
             if (player.Read(() => Controller.Available.Count == 1))
                 player.DoubleClickAt(player.Read(() => CheckerOn(slot)));
             else
                 player.Drag(player.Read(() => CheckerOn(slot)), player.Read(() => TargetOf(slot, die)));
-            player.Until(() => !CanStep);
-            player.Until(() => CanStep || CanThrow);
+
+            // The checker has left its place: unlike the offer of a step, that does not come and go with the queue.
+            player.Until(() => Pieces.Places.SlotCount(slot) < stack);
         }
+    }
+
+    /// <summary>
+    /// Waits until he may step, or his turn is over and the cup is his again, and tells which in the same frame: each
+    /// line that comes in, the service's "lag" among them, holds the table back for a frame or two.
+    /// </summary>
+    private static (int Slot, int Die)? NextStep(RealPlayer player)
+    {
+        (int Slot, int Die)? step = null;
+        player.Until(() => (step = CanStep ? OfferedSteps[0] : null) is not null || CanThrow);
+        return step;
     }
 }
