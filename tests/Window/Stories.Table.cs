@@ -36,8 +36,9 @@ internal static partial class Stories
             var (slot, die) = step;
             var stack = player.Read(() => Pieces.Places.SlotCount(slot));
 
-            // With one die left to play, each checker has one place to go, where a double click sends it.
-            if (player.Read(() => Controller.Available.Count == 1))
+            // With one die left to play, each checker has one place to go, where a double click sends it. Of a double
+            // that has more left, a checker may go as far as several of them take it, and the click would do nothing.
+            if (player.Read(() => Dices.Count == 1))
                 player.DoubleClickAt(player.Read(() => CheckerOn(slot)));
             else
                 player.Drag(player.Read(() => CheckerOn(slot)), player.Read(() => TargetOf(slot, die)));
