@@ -91,6 +91,9 @@ internal sealed partial class Tour
         App.Wait(7);
         AwaitAwards();
         Settings.Save("rate_to_show", false);
+        // A computer player who has just sat down keeps everyone at the table until his game can be readied.
+        App.Until(() => TableView.Controller is not { AreBothSeatsTaken: true, IsWaitForNewGame: false }
+            || TableView.Ui.ReadyButton.Active);
         App.Press(Key.Back);
         App.Until(() => Navigator.currentScreen != GameUI.SCREEN_ID);
         App.Wait(RestSeconds);
