@@ -17,7 +17,16 @@ internal static class WarmUp
         _ = Task.Run(Client.User.PrepareStoredForms);
         var first = Task.WhenAll(Task.Run(Font.Preload), Task.Run(() => Catalog.All.Load<string>("Languages/en")));
         _ = first.ContinueWith(_ => HtmlPage.Preload());
+        _ = Task.Run(PrepareCubes);
         return first;
+    }
+
+    // The tracer is compiled at its first call, and each material paints its faces once: the dice and the doubling
+    // cube would otherwise do both in the table's first frame.
+    private static void PrepareCubes()
+    {
+        foreach (var path in (string[])["Sprites/Assets/dice_default/material", "Sprites/dave_material"])
+            Catalog.All.Load<Material>(path)?.Portrait(Quaternion.Identity, halfWidth: 2).Dispose();
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ internal sealed class CeremonyPack : IResourcePack
         AddLight(catalog, "spotlight", Dye.White(0.3f), Dye.White(0.12f), Dye.White(0));
         AddLight(catalog, "award_shade",
             Dye.Black(0.85f), Dye.Black(0.85f), Dye.Black(0.8f), Dye.Black(0.55f), Dye.Black(0.18f), Dye.Black(0));
-        catalog.AddCentred("Sprites/award_rays", PaintRays, traits: SpriteTraits.None);
+        catalog.AddCentred("Sprites/award_rays", PaintRays, traits: SpriteTraits.Slow);
         catalog.AddCentred("Sprites/award_rosette", PaintRosette);
         catalog.AddSprite("Sprites/award_ribbon", 620, 124, PaintRibbon);
 

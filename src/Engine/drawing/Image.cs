@@ -3,11 +3,16 @@ namespace Duvarlin.Engine;
 /// <summary>Shows a sprite, tinted by its colour: stretched, sliced by its border, or in proportion.</summary>
 public class Image(Sprite? sprite = null) : Graphic
 {
+    /// <summary>A size counts as final once it has been drawn this many times in a row, so an easing that creeps
+    /// over its last pixels does not have the sprite painted anew at each of them.</summary>
+    private const int DrawingsAtRest = 3;
+
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
     private static readonly SKPathBuilder s_wedge = new();
     private SKColorFilter? _tint;
     private SKColor _tintColor;
     private SKSizeI _lastPixels;
+    private int _drawingsAtRest = DrawingsAtRest;
 
     /// <summary>Without a sprite nothing is drawn.</summary>
     public Sprite? Sprite { get; set => Resize(ref field, value); } = sprite;
@@ -70,9 +75,11 @@ public class Image(Sprite? sprite = null) : Graphic
 
     private SKImage? Raster(Sprite shown, SKSizeI pixels)
     {
-        var isChanging = !_lastPixels.IsEmpty && pixels != _lastPixels;
+        var isSame = pixels == _lastPixels || _lastPixels.IsEmpty;
+        _drawingsAtRest = isSame ? Math.Min(_drawingsAtRest + 1, DrawingsAtRest) : 0;
         _lastPixels = pixels;
-        // Once the size has come to rest, one more frame shows the sprite painted for exactly that size.
+        // Once the size has come to rest, a few more frames show the sprite painted for exactly that size.
+        var isChanging = _drawingsAtRest < DrawingsAtRest;
         if (isChanging)
             Invalidate();
         return RasterCache.Get(shown, pixels, isChanging);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Duvarlin.Engine;
 
@@ -9,29 +10,46 @@ public static class RasterCache
     private const int LongestSide = 4096;
     private const float GrowthHeadroom = 1.5f;
 
+    /// <summary>
+    /// How long one drawing may spend painting quick sprites. A screen that shows many new ones at once gets the rest
+    /// painted off the main thread, a frame or two later, rather than stalling its first frame.
+    /// </summary>
+    private static readonly TimeSpan s_paintingPerDrawing = TimeSpan.FromMilliseconds(6);
+
     private static readonly List<Raster> s_rasters = [];
     private static readonly ConcurrentQueue<Raster> s_paintedLater = new();
     private static long s_bytes;
     private static long s_uses;
+    private static TimeSpan s_painted;
 
     /// <summary>
-    /// The sprite at that size. Another size stands in while a slow sprite is being painted (null if there is none
-    /// yet), and while the size is changing from frame to frame.
+    /// The sprite at that size. Another size stands in (null if there is none yet) while the sprite is being painted
+    /// off the main thread, as slow ones are and quick ones once the drawing has used its painting time, and while
+    /// the size is changing from frame to frame.
     /// </summary>
     public static SKImage? Get(Sprite sprite, SKSizeI size, bool isChanging = false)
     {
-        KeepPaintedLater();
         size = Limit(size.Width, size.Height);
         var nearest = Nearest(sprite, size);
         if (nearest?.Size == size || (isChanging && nearest?.Size.Width >= size.Width))
             return Use(nearest!);
         if (isChanging && nearest is not null)
             size = Limit((int)(size.Width * GrowthHeadroom), (int)(size.Height * GrowthHeadroom));
-        if (!sprite.Traits.HasFlag(SpriteTraits.Slow))
-            return Use(Keep(new Raster(sprite, sprite.Rasterize(size), size)));
-        if (!isChanging || nearest is null)
-            PaintLater(sprite, size);
+        if (!sprite.Traits.HasFlag(SpriteTraits.Slow) && s_painted < s_paintingPerDrawing)
+            return Use(Keep(PaintNow(sprite, size)));
+        PaintLater(sprite, size);
         return nearest is null ? null : Use(nearest);
+    }
+
+    /// <summary>Takes in what was painted off the main thread, and starts the painting time of a drawing.</summary>
+    public static void BeginDrawing()
+    {
+        s_painted = TimeSpan.Zero;
+        while (s_paintedLater.TryDequeue(out var raster))
+        {
+            raster.Sprite.IsBeingPainted = false;
+            Use(Keep(raster));
+        }
     }
 
     /// <summary>Lets go of the older half of what is kept; what is on screen is the newest.</summary>
@@ -56,6 +74,14 @@ public static class RasterCache
         return best;
     }
 
+    private static Raster PaintNow(Sprite sprite, SKSizeI size)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var raster = new Raster(sprite, sprite.Rasterize(size), size);
+        s_painted += Stopwatch.GetElapsedTime(started);
+        return raster;
+    }
+
     private static void PaintLater(Sprite sprite, SKSizeI size)
     {
         if (sprite.IsBeingPainted)
@@ -67,15 +93,6 @@ public static class RasterCache
             s_paintedLater.Enqueue(new Raster(sprite, sprite.Rasterize(size), size));
             stage.Post(Stage.Invalidate);
         });
-    }
-
-    private static void KeepPaintedLater()
-    {
-        while (s_paintedLater.TryDequeue(out var raster))
-        {
-            raster.Sprite.IsBeingPainted = false;
-            Use(Keep(raster));
-        }
     }
 
     private static Raster Keep(Raster raster)

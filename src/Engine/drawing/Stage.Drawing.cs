@@ -56,6 +56,7 @@ public sealed partial class Stage
 
     private void BeginDrawing()
     {
+        RasterCache.BeginDrawing();
         Guard(Root, static root => root.UpdateLayout());
         NeedsDraw = false;
     }

@@ -64,7 +64,17 @@ public partial class Node
     }
 
     /// <summary>This node and everything below it, hidden or not, in drawing order.</summary>
-    public IEnumerable<Node> Descendants() => _children.SelectMany(child => child.Descendants()).Prepend(this);
+    public IEnumerable<Node> Descendants()
+    {
+        // A stack of its own rather than nested enumerators, which cost as much again at every level of a deep tree.
+        Stack<Node> waiting = new([this]);
+        while (waiting.TryPop(out var node))
+        {
+            yield return node;
+            for (var i = node._children.Count - 1; i >= 0; i--)
+                waiting.Push(node._children[i]);
+        }
+    }
 
     /// <summary>The nearest node of that kind, starting with this one and going up.</summary>
     public T? Closest<T>() where T : class => this as T ?? Parent?.Closest<T>();

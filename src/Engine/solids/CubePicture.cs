@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 
 namespace Duvarlin.Engine;
@@ -12,9 +11,13 @@ internal sealed class CubePicture
     /// <summary>The share of its further size that it is given in motion.</summary>
     private const float MovingDetail = 0.25f;
 
+    /// <summary>Beyond this half-width a cube at rest is traced in full on a worker, coarser meanwhile.</summary>
+    private const float QuickHalfWidth = 40;
+
     private static readonly SKSamplingOptions s_smooth = new(SKFilterMode.Linear);
 
     private (Material Material, Quaternion Rotation, float HalfWidth) _shown;
+    private (Material Material, Quaternion Rotation, float HalfWidth)? _tracing;
     private float _traced;
     private SKImage? _image;
 
@@ -24,19 +27,50 @@ internal sealed class CubePicture
     /// <summary>Draws the cube round a point of a canvas whose units are pixels.</summary>
     public void Draw(SKCanvas canvas, SKPoint centre, Material material, Quaternion rotation, float half, SKPaint paint)
     {
-        var isMoving = _image is not null && _shown != (material, rotation, half);
-        var traced = isMoving ? MathF.Min(half, float.Lerp(MovingHalfWidth, half, MovingDetail)) : half;
-        if (_image is null || isMoving || IsCoarse)
+        var wanted = (material, rotation, half);
+        var isMoving = _image is not null && _shown != wanted;
+        if (_image is null || isMoving)
         {
-            (_shown, _traced) = ((material, rotation, half), traced);
-            _image?.Dispose();
-            _image = Trace(material, rotation, traced);
+            // A large cube that has just come into sight is traced coarsely now and sharply on a worker.
+            var isQuick = !isMoving && half <= QuickHalfWidth;
+            var traced = isQuick ? half : MathF.Min(half, float.Lerp(MovingHalfWidth, half, MovingDetail));
+            Show(wanted, Trace(material, rotation, traced), traced);
         }
+        else if (IsCoarse && half <= QuickHalfWidth)
+            Show(wanted, Trace(material, rotation, half), half);
+        else if (IsCoarse && _tracing is null)
+            TraceLater(wanted);
 
-        var size = new SKSize(_image.Width * half / traced, _image.Height * half / traced);
+        var image = _image!;
+        var size = new SKSize(image.Width * half / _traced, image.Height * half / _traced);
         var corner = new SKPoint(MathF.Round(centre.X - size.Width / 2), MathF.Round(centre.Y - size.Height / 2));
         paint.IsAntialias = false;
-        canvas.DrawImage(_image, SKRect.Create(corner, size), s_smooth, paint);
+        canvas.DrawImage(image, SKRect.Create(corner, size), s_smooth, paint);
+    }
+
+    private void Show((Material, Quaternion, float HalfWidth) shown, SKImage image, float traced)
+    {
+        _image?.Dispose();
+        (_shown, _image, _traced) = (shown, image, traced);
+    }
+
+    private void TraceLater((Material Material, Quaternion Rotation, float HalfWidth) wanted)
+    {
+        _tracing = wanted;
+        var stage = Stage.Current;
+        Background.Run(() =>
+        {
+            var image = Trace(wanted.Material, wanted.Rotation, wanted.HalfWidth);
+            stage.Post(() =>
+            {
+                _tracing = null;
+                // The cube keeps asking for frames while it is coarse, so the next one shows this.
+                if (_shown == wanted)
+                    Show(wanted, image, wanted.HalfWidth);
+                else
+                    image.Dispose();
+            });
+        });
     }
 
     public static SKImage Trace(Material material, Quaternion rotation, float half)
@@ -44,20 +78,21 @@ internal sealed class CubePicture
         var extent = new CubeOutline(rotation, material.Roundness).Extent * half;
         var (width, height) = (2 * (int)extent.X + 4, 2 * (int)extent.Y + 4);
         var tracer = new CubeTracer(material, rotation);
-        var pixels = ArrayPool<uint>.Shared.Rent(width * height);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // Into pixels of Skia's own, so that a worker's trace leaves no pooled array behind on its thread.
+        using var bitmap = new SKBitmap(info);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var stride = bitmap.RowBytes / sizeof(uint);
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
                 var point = new Vector2(x + 0.5f - width / 2f, height / 2f - y - 0.5f) / half;
-                pixels[y * width + x] = tracer.Shade(point, 1 / half);
+                pixels[y * stride + x] = tracer.Shade(point, 1 / half);
             }
         }
 
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var pinned = new PinnedGCHandle<uint[]>(pixels);
-        var image = SKImage.FromPixelCopy(info, Marshal.UnsafeAddrOfPinnedArrayElement(pixels, 0));
-        ArrayPool<uint>.Shared.Return(pixels);
-        return image;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 }

@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Duvarlin.Tests;
+
+/// <summary>What a frame paints itself, and what it leaves to a worker, so that no first showing stalls.</summary>
+public sealed class PaintingTests : StageFixture
+{
+    private static readonly SKImageInfo s_window = new(800, 1422);
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public void PicturesBeyondADrawingsPaintingTimeArePaintedOnAWorkerAndShownNext()
+    {
+        Sprite Laboured(string name) => new(name, 10, 10, canvas =>
+        {
+            Thread.Sleep(15);
+            canvas.Clear(SKColors.Red);
+        });
+        Show(new Node(
+            new Image(Laboured("first")).Sized(100).At(Anchor.Center, x: -200),
+            new Image(Laboured("second")).Sized(100).At(Anchor.Center, x: 200)));
+
+        Assert.Equal([true, false], Drawn());
+        Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, s_patience));
+        Step();
+        Assert.True(Stage.NeedsDraw);
+        Assert.Equal([true, true], Drawn());
+
+        bool[] Drawn()
+        {
+            using var bitmap = new SKBitmap(s_window);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Black);
+            Stage.Draw(canvas, s_window.Rect);
+            return [bitmap.GetPixel(200, 711) == SKColors.Red, bitmap.GetPixel(600, 711) == SKColors.Red];
+        }
+    }
+
+    [Fact]
+    public void APictureIsPaintedForItsExactSizeOnlyOnceThatSizeHasRested()
+    {
+        var paints = 0;
+        var sprite = new Sprite("counted", 10, 10, canvas =>
+        {
+            Interlocked.Increment(ref paints);
+            canvas.Clear(SKColors.Red);
+        });
+        var image = Show(new Image(sprite).Sized(50).At(Anchor.Center));
+        using var bitmap = new SKBitmap(s_window);
+        using var canvas = new SKCanvas(bitmap);
+        Stage.Draw(canvas, s_window.Rect);
+        Assert.Equal(1, paints);
+
+        // An easing that creeps: a pixel more every other frame.
+        for (var side = 51; side <= 60; side++)
+        {
+            image.Size = new Vector2(side);
+            Stage.Draw(canvas, s_window.Rect);
+            Stage.Draw(canvas, s_window.Rect);
+        }
+        Assert.Equal(2, paints);
+
+        for (var drawing = 0; drawing < 3; drawing++)
+            Stage.Draw(canvas, s_window.Rect);
+        Assert.Equal(3, paints);
+    }
+
+    [Fact]
+    public void ALargeCubeComesInCoarseAndIsSharpenedOnAWorkerUnlessItMovesMeanwhile()
+    {
+        var material = new Material((canvas, _) => canvas.Clear(SKColors.Ivory));
+        var picture = new CubePicture();
+        using var bitmap = new SKBitmap(s_window);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.3f);
+        void Draw(Quaternion rotation, float half) =>
+            picture.Draw(canvas, new SKPoint(400, 700), material, rotation, half, paint);
+        void Settle()
+        {
+            Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, s_patience));
+            Step();
+        }
+
+        Draw(Quaternion.Identity, half: 30);
+        Assert.False(picture.IsCoarse);
+
+        Draw(Quaternion.Identity, half: 150);
+        Draw(Quaternion.Identity, half: 150);
+        Assert.True(picture.IsCoarse);
+        Draw(turned, half: 150);
+        Settle();
+        Assert.True(picture.IsCoarse);
+
+        Draw(turned, half: 150);
+        Settle();
+        Assert.False(picture.IsCoarse);
+    }
+}
