@@ -51,5 +51,22 @@ public sealed class HttpTests : IDisposable
         Assert.Equal(config, Utils.LoadFile(Utils.ConfigFile));
     }
 
+    [Fact]
+    public void An_answer_is_read_off_the_main_thread_and_a_reader_that_fails_fails_the_request()
+    {
+        var main = Environment.CurrentManagedThreadId;
+        List<(int Code, string? Read)> answers = [];
+        void Read(string path, Func<HTTP.Request, string> reader) =>
+            HTTP.GET(Web.Serve(path, "body"), reader, (code, read) => answers.Add((code, read)));
+
+        Read("/read", answer => Environment.CurrentManagedThreadId == main ? "on the main thread" : answer.Text);
+        Read("/refused", _ => throw new FormatException("not a page"));
+        HTTP.GET(Web.Serve("/unread", () => null), _ => "never", (code, read) => answers.Add((code, read)));
+        _app.Step(2);
+        Assert.Equal([(HTTP.OK, "body"), (HTTP.ERROR, null)], answers);
+        _app.Wait(11);
+        Assert.Equal((HTTP.ERROR, null), answers[^1]);
+    }
+
     private void Get(string url) => HTTP.GET(url, (code, _, body) => _answers.Add((code, body?.Length)));
 }

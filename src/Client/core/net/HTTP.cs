@@ -20,7 +20,7 @@ public sealed class HTTP : Node
 
     // A proxy could not reach the service on this machine.
     private readonly HttpClient _loopback = NewClient(useProxy: false);
-    private readonly List<Task<(int Code, byte[]? Body)>> _pending = [];
+    private readonly List<Task> _pending = [];
 
     public HTTP() => _instance = this;
 
@@ -36,7 +36,16 @@ public sealed class HTTP : Node
     /// <summary>
     /// Main thread only. Any address but an http or https one fails, as does a body that is too large.
     /// </summary>
-    public static void GET(string url, HTTPResponse callback) => _instance.StartRoutine(_instance.Fetch(url, callback));
+    public static void GET(string url, HTTPResponse callback) => _instance.StartRoutine(
+        _instance.Fetch<object>(url, read: null, (code, request, _) => callback(code, request, request.Body)));
+
+    /// <summary>
+    /// Like <see cref="GET(string, HTTPResponse)"/>, for an answer that takes long to read: the reader runs off the
+    /// main thread, on a body that came with a success, and what it made comes with the answer. A reader that fails
+    /// makes the request fail.
+    /// </summary>
+    public static void GET<T>(string url, Func<Request, T> read, Action<int, T?> callback) where T : class =>
+        _instance.StartRoutine(_instance.Fetch(url, read, (code, _, made) => callback(code, made)));
 
     protected override void OnDestroy()
     {
@@ -57,19 +66,25 @@ public sealed class HTTP : Node
         return client;
     }
 
-    private IEnumerator Fetch(string url, HTTPResponse callback)
+    private IEnumerator Fetch<T>(string url, Func<Request, T>? read, Action<int, Request, T?> callback) where T : class
     {
         using var timeout = new CancellationTokenSource();
         var deadline = Time.Exact + HTTP_TIMEOUT / 1000.0;
-        var download = Task.Run(() => Download(url, timeout.Token));
+        var download = Task.Run(async () =>
+        {
+            var (code, body) = await Download(url, timeout.Token);
+            var request = new Request(url, body);
+            return (code, request, code == OK && read is not null ? read(request) : null);
+        });
         _pending.Add(download);
         yield return NextFrame;
         yield return Until(() => download.IsCompleted || Time.Exact > deadline);
 
-        var (code, body) = download.IsCompletedSuccessfully ? download.Result : (ERROR, null);
+        var (code, request, made) =
+            download.IsCompletedSuccessfully ? download.Result : (ERROR, new Request(url, null), null);
         _pending.Remove(download);
         timeout.Cancel();
-        Guard.Quietly(() => callback(code, new Request(url, body), body));
+        Guard.Quietly(() => callback(code, request, made));
     }
 
     private async Task<(int Code, byte[]? Body)> Download(string url, CancellationToken cancellation)

@@ -1,5 +1,6 @@
 using System.Text;
 using AngleSharp.Dom;
+using AngleSharp.Html.Dom;
 using AngleSharp.Html.Parser;
 using Duvarlin.Client;
 using Node = Duvarlin.Engine.Node;
@@ -23,11 +24,11 @@ internal sealed partial class HtmlPage : LinearLayout
     private string? _marker;
     private int _pictures;
 
-    public HtmlPage(string html, Uri address, Action<Uri> follow) : base(isRow: false)
+    /// <param name="document">What <see cref="Parse"/> made of the page.</param>
+    public HtmlPage(IHtmlDocument document, Uri address, Action<Uri> follow) : base(isRow: false)
     {
         (_address, _follow) = (address, follow);
         (Padding, Gap) = (new Insets(40, 20, 40, 56), 16);
-        using var document = new HtmlParser().ParseDocument(html[..Math.Min(html.Length, LongestSource)]);
         if (document.Body is { } body)
             Read(body, new Style(), depth: 0);
     }
@@ -35,7 +36,11 @@ internal sealed partial class HtmlPage : LinearLayout
     public event Action? PictureArrived;
 
     /// <summary>Has the parser build its tables, which takes longer than a frame. Any thread.</summary>
-    public static void Preload() => new HtmlParser().ParseDocument("<h1>A</h1><p>b &amp; <a href=c>d</a>").Dispose();
+    public static void Preload() => Parse("<h1>A</h1><p>b &amp; <a href=c>d</a>").Dispose();
+
+    /// <summary>Reads the page's source, which can take longer than a frame. Any thread.</summary>
+    public static IHtmlDocument Parse(string html) =>
+        new HtmlParser().ParseDocument(html[..Math.Min(html.Length, LongestSource)]);
 
     /// <summary>How far below the top the element with that id begins; 0 when there is none.</summary>
     public float DepthOf(string id) =>

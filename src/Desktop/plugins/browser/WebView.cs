@@ -1,3 +1,4 @@
+using AngleSharp.Html.Dom;
 using Duvarlin.Client;
 
 namespace Duvarlin.Desktop;
@@ -24,22 +25,24 @@ internal sealed class WebView(Action<string> finished) : Box(Palette.Paper)
         }
 
         _address = wanted;
-        HTTP.GET(wanted.GetLeftPart(UriPartial.Query), (code, answer, _) =>
+        // The page is read off the main thread, so that a long one does not hold up a frame.
+        HTTP.GET(wanted.GetLeftPart(UriPartial.Query), answer => HtmlPage.Parse(answer.Text), (code, document) =>
         {
+            using var _ = document;
             if (IsDestroyed || !ReferenceEquals(_address, wanted))
                 return;
 
-            if (code != HTTP.OK || !Guard.Run("WebView Load: ", () => ShowPage(answer.Text, wanted)))
+            if (document is null || !Guard.Run("WebView Load: ", () => ShowPage(document, wanted)))
                 ShowFailure(address);
         });
     }
 
     protected override void Awake() => BlocksTouches = true;
 
-    private void ShowPage(string html, Uri address)
+    private void ShowPage(IHtmlDocument document, Uri address)
     {
         DestroyChildren();
-        _page = new HtmlPage(html, address, Follow);
+        _page = new HtmlPage(document, address, Follow);
         Add(_scroll = new ScrollView(_page));
         ScrollTo(address.Fragment);
 
