@@ -7,6 +7,9 @@ public static partial class User
     private static string _language = FallbackLanguage;
     private static Translation? _translate;
 
+    // The stored language's table is read on a worker from the start, since the first screen needs it at once.
+    private static (string Language, Task<Translation?> Table)? _readAhead;
+
     /// <summary>The language code. Setting it only stores the choice; <see cref="ApplyTranslate"/> shows it.</summary>
     public static string Language
     {
@@ -15,7 +18,7 @@ public static partial class User
     }
 
     /// <summary>The texts of the current language.</summary>
-    public static Translation Translate => _translate ??= LoadTranslation() ?? new(JSONNode.Absent);
+    public static Translation Translate => _translate ??= TakeReadAhead() ?? LoadTranslation() ?? new(JSONNode.Absent);
 
     /// <summary>Loads the table of <see cref="Language"/> and has the screens refill their texts in its font.</summary>
     public static void ApplyTranslate()
@@ -39,6 +42,29 @@ public static partial class User
             _language = stored;
         else
             Language = Utils.ShortLanguage();
+
+        var language = _language;
+        _readAhead = (language, Task.Run(() => ReadQuietly(language)));
+    }
+
+    // A table that fails here is read again on the main thread, which reports what is wrong with it.
+    private static Translation? ReadQuietly(string language)
+    {
+        try
+        {
+            return ReadTable(language);
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static Translation? TakeReadAhead()
+    {
+        var readAhead = _readAhead;
+        _readAhead = null;
+        return readAhead is var (language, table) && language == _language ? table.Result : null;
     }
 
     // A language without a table falls back in memory only, so that a later build that has one will use it.
