@@ -42,6 +42,31 @@ public class EventTests
     }
 
     [Fact]
+    public void A_burst_of_work_from_another_thread_is_spread_over_frames_in_its_order()
+    {
+        using var app = App.Scripted();
+        List<int> done = [];
+        var worker = new Thread(() =>
+        {
+            foreach (var number in Enumerable.Range(1, 4))
+            {
+                MainRunner.InvokeAsync(() =>
+                {
+                    Thread.Sleep(5);
+                    done.Add(number);
+                });
+            }
+        });
+        worker.Start();
+        worker.Join();
+
+        app.Step();
+        Assert.InRange(done.Count, 1, 2);
+        app.Step(3);
+        Assert.Equal([1, 2, 3, 4], done);
+    }
+
+    [Fact]
     public void Work_posted_after_the_scene_is_gone_is_logged_and_dropped()
     {
         using var app = App.Scripted();
