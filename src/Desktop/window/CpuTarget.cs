@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -12,14 +13,22 @@ internal sealed unsafe class CpuTarget(SDL_Window* window) : IFrameTarget
 {
     private SKBitmap? _pixels;
     private SKCanvas? _canvas;
+    private bool _isBlank;
+
+    // The system's side of the window, a shared picture with the display, is made on first use: that round trip
+    // is better taken before the first frame.
+    public void Prepare(SKSizeI size)
+    {
+        Fit(size);
+        SDL_GetWindowSurface(window);
+    }
 
     public void Present(Stage stage, SKSizeI size, SKRectI viewport)
     {
-        if (_canvas is null || _pixels?.Info.Size != size)
+        Fit(size);
+        if (_isBlank)
         {
-            Dispose();
-            _pixels = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            _canvas = new SKCanvas(_pixels);
+            _isBlank = false;
             Stage.Invalidate();
         }
 
@@ -37,6 +46,17 @@ internal sealed unsafe class CpuTarget(SDL_Window* window) : IFrameTarget
         }
         SDL_DestroySurface(frame);
         SDL_UpdateWindowSurfaceRects(window, rects, areas.Length);
+    }
+
+    [MemberNotNull(nameof(_pixels), nameof(_canvas))]
+    private void Fit(SKSizeI size)
+    {
+        if (_canvas is not null && _pixels?.Info.Size == size)
+            return;
+        Dispose();
+        _pixels = new SKBitmap(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        _canvas = new SKCanvas(_pixels);
+        _isBlank = true;
     }
 
     public void Dispose()

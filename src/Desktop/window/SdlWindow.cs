@@ -49,6 +49,7 @@ internal sealed unsafe class SdlWindow : IDisposable
         using (var pixels = icon.Result)
             SetIcon(pixels);
         SDL_ShowWindow(Handle);
+        _target.Prepare(Pixels);
     }
 
     public SDL_Window* Handle { get; }
