@@ -16,6 +16,12 @@ public static class RasterCache
     /// </summary>
     private static readonly TimeSpan s_paintingPerDrawing = TimeSpan.FromMilliseconds(6);
 
+    /// <summary>
+    /// Nor does a drawing paint once its frame has taken this long: the frame that builds a screen has spent most of
+    /// its time before the drawing starts.
+    /// </summary>
+    private static readonly TimeSpan s_paintingInFrame = TimeSpan.FromMilliseconds(10);
+
     private static readonly List<Raster> s_rasters = [];
     private static readonly ConcurrentQueue<Raster> s_paintedLater = new();
     private static long s_bytes;
@@ -35,7 +41,8 @@ public static class RasterCache
             return Use(nearest!);
         if (isChanging && nearest is not null)
             size = Limit((int)(size.Width * GrowthHeadroom), (int)(size.Height * GrowthHeadroom));
-        if (!sprite.Traits.HasFlag(SpriteTraits.Slow) && s_painted < s_paintingPerDrawing)
+        if (!sprite.Traits.HasFlag(SpriteTraits.Slow) && s_painted < s_paintingPerDrawing
+            && Stage.FrameTime < s_paintingInFrame)
             return Use(Keep(PaintNow(sprite, size)));
         PaintLater(sprite, size);
         return nearest is null ? null : Use(nearest);

@@ -56,6 +56,8 @@ public sealed partial class Stage
 
     private void BeginDrawing()
     {
+        OpenFrame(always: false);
+        _isFrameOpen = false;
         RasterCache.BeginDrawing();
         Guard(Root, static root => root.UpdateLayout());
         NeedsDraw = false;

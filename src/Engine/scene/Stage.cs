@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Duvarlin.Engine;
 
@@ -12,6 +13,8 @@ public sealed partial class Stage : IDisposable
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<Node> _shown = [];
     private bool _treeChanged;
+    private long _frameBegan = Stopwatch.GetTimestamp();
+    private bool _isFrameOpen;
 
     /// <summary>Becomes the current stage. The screen is the device's size in pixels, held upright.</summary>
     public Stage(Host host, int screenWidth = 1080, int screenHeight = 1920)
@@ -48,6 +51,10 @@ public sealed partial class Stage : IDisposable
 
     internal Random Random { get; }
 
+    /// <summary>How long the frame has taken so far: since its last step, or since its drawing where it had none.</summary>
+    internal static TimeSpan FrameTime =>
+        s_current is { } stage ? Stopwatch.GetElapsedTime(stage._frameBegan) : TimeSpan.Zero;
+
     internal Scheduler Scheduler { get; } = new();
 
     /// <summary>Runs the action at the start of the next frame. Any thread.</summary>
@@ -56,6 +63,7 @@ public sealed partial class Stage : IDisposable
     /// <summary>One frame: posted work and input, start, update, timed calls, routines, late update, layout.</summary>
     public void Step()
     {
+        OpenFrame(always: true);
         Frame++;
         Touch.BeginFrame();
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
@@ -88,6 +96,15 @@ public sealed partial class Stage : IDisposable
     {
         ForEachShown(static node => node.OnQuit());
         Root.DestroyChildren();
+    }
+
+    // A frame begins with its step; a drawing without one begins its own.
+    private void OpenFrame(bool always)
+    {
+        if (_isFrameOpen && !always)
+            return;
+        _isFrameOpen = true;
+        _frameBegan = Stopwatch.GetTimestamp();
     }
 
     internal static void TreeChanged() => s_current?._treeChanged = true;

@@ -25,15 +25,30 @@ public sealed class PaintingTests : StageFixture
         Step();
         Assert.True(Stage.NeedsDraw);
         Assert.Equal([true, true], Drawn());
+    }
 
-        bool[] Drawn()
-        {
-            using var bitmap = new SKBitmap(s_window);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear(SKColors.Black);
-            Stage.Draw(canvas, s_window.Rect);
-            return [bitmap.GetPixel(200, 711) == SKColors.Red, bitmap.GetPixel(600, 711) == SKColors.Red];
-        }
+    [Fact]
+    public void AFrameThatSpentItsTimeBeforeDrawingLeavesItsPicturesToAWorker()
+    {
+        var busy = Show(new Busy());
+        Show(new Image(new Sprite("quick", 10, 10, canvas => canvas.Clear(SKColors.Red))).Sized(100)
+            .At(Anchor.Center, x: -200));
+
+        Step();
+        Assert.Equal([false, false], Drawn());
+        Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, s_patience));
+        busy.Destroy();
+        Step();
+        Assert.Equal([true, false], Drawn());
+    }
+
+    private static bool[] Drawn()
+    {
+        using var bitmap = new SKBitmap(s_window);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        Stage.Current.Draw(canvas, s_window.Rect);
+        return [bitmap.GetPixel(200, 711) == SKColors.Red, bitmap.GetPixel(600, 711) == SKColors.Red];
     }
 
     [Fact]
@@ -95,5 +110,11 @@ public sealed class PaintingTests : StageFixture
         Draw(turned, half: 150);
         Settle();
         Assert.False(picture.IsCoarse);
+    }
+
+    /// <summary>Builds a screen, say, for longer than a frame can spare.</summary>
+    private sealed class Busy : Node
+    {
+        protected override void Update() => Thread.Sleep(15);
     }
 }
