@@ -17,6 +17,7 @@ internal static class WarmUp
         _ = Task.Run(Client.User.PrepareStoredForms);
         var first = Task.WhenAll(Task.Run(Font.Preload), Task.Run(() => Catalog.All.Load<string>("Languages/en")));
         _ = first.ContinueWith(_ => HtmlPage.Preload());
+        _ = first.ContinueWith(_ => PrepareSounds());
         _ = Task.Run(PrepareCubes);
         return first;
     }
@@ -27,6 +28,13 @@ internal static class WarmUp
     {
         foreach (var path in (string[])["Sprites/Assets/dice_default/material", "Sprites/dave_material"])
             Catalog.All.Load<Material>(path)?.Portrait(Quaternion.Identity, halfWidth: 2).Dispose();
+    }
+
+    // Each sound is synthesised when it is first asked for, in up to 15 ms: more than the frame that plays it has.
+    private static void PrepareSounds()
+    {
+        foreach (var path in Catalog.All.Paths.Where(path => path.StartsWith("Sounds/", StringComparison.Ordinal)))
+            _ = Catalog.All.Load<SoundClip>(path);
     }
 
     /// <summary>
