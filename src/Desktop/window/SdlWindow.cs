@@ -22,6 +22,10 @@ internal sealed unsafe class SdlWindow : IDisposable
     {
         var icon = Task.Run(PaintIcon);
         StartVideo();
+
+        // The thread that opens the window draws it. On a busy machine it is served before the programs beside it,
+        // where the system allows that; elsewhere nothing changes.
+        SDL_SetCurrentThreadPriority(SDL_ThreadPriority.SDL_THREAD_PRIORITY_HIGH);
         var size = FirstSize(screen);
         var wanted = Environment.GetEnvironmentVariable("DUVARLIN_RENDERER");
         if (wanted == "gl" || (wanted != "cpu" && GlTarget.MayHaveHardware))
