@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Duvarlin.Engine;
@@ -56,8 +57,10 @@ public sealed partial class Stage
 
     private void BeginDrawing()
     {
-        OpenFrame(always: false);
-        _isFrameOpen = false;
+        // A drawing without a step of its own is a frame of its own.
+        if (!_hasSteppedSinceDrawing)
+            _frameBegan = Stopwatch.GetTimestamp();
+        _hasSteppedSinceDrawing = false;
         RasterCache.BeginDrawing();
         Guard(Root, static root => root.UpdateLayout());
         NeedsDraw = false;

@@ -14,7 +14,7 @@ public sealed partial class Stage : IDisposable
     private readonly List<Node> _shown = [];
     private bool _treeChanged;
     private long _frameBegan = Stopwatch.GetTimestamp();
-    private bool _isFrameOpen;
+    private bool _hasSteppedSinceDrawing;
 
     /// <summary>Becomes the current stage. The screen is the device's size in pixels, held upright.</summary>
     public Stage(Host host, int screenWidth = 1080, int screenHeight = 1920)
@@ -63,7 +63,7 @@ public sealed partial class Stage : IDisposable
     /// <summary>One frame: posted work and input, start, update, timed calls, routines, late update, layout.</summary>
     public void Step()
     {
-        OpenFrame(always: true);
+        (_frameBegan, _hasSteppedSinceDrawing) = (Stopwatch.GetTimestamp(), true);
         Frame++;
         Touch.BeginFrame();
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
@@ -96,15 +96,6 @@ public sealed partial class Stage : IDisposable
     {
         ForEachShown(static node => node.OnQuit());
         Root.DestroyChildren();
-    }
-
-    // A frame begins with its step; a drawing without one begins its own.
-    private void OpenFrame(bool always)
-    {
-        if (_isFrameOpen && !always)
-            return;
-        _isFrameOpen = true;
-        _frameBegan = Stopwatch.GetTimestamp();
     }
 
     internal static void TreeChanged() => s_current?._treeChanged = true;
