@@ -35,8 +35,6 @@ public sealed class PointsItem : ShopRow
         Selector.Active = IsFree;
     }
 
-    protected override void OnPointerDown() => ShopMenu.ClosePopup();
-
     private void BuyPoints()
     {
         _menu.PointsValue = _price;

@@ -28,8 +28,6 @@ public sealed class PremiumItem : ShopRow
         DaysText.Text = $"{_days} {User.Translate[Utils.Pluralize(_days, "day1", "day2", "day3")]}";
     }
 
-    protected override void OnPointerDown() => ShopMenu.ClosePopup();
-
     private void BuyPremium()
     {
         Statistic.LogEvent("BuyPremium", "Buy days", $"{_days}");

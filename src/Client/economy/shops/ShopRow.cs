@@ -30,8 +30,8 @@ public abstract class ShopRow : ListRow
 
     protected abstract void FillItem(JSONNode item);
 
-    /// <summary>A finger has come down on the row. Each shop's row closes the profile over its shop.</summary>
-    protected abstract void OnPointerDown();
+    /// <summary>A finger has come down on the row, which closes the profile over its shop.</summary>
+    protected void OnPointerDown() => ShopMenu.ClosePopup();
 
     /// <summary>Lays the row out: the picture, the amount, and the cells at its end.</summary>
     protected void Lay(Label amount, params ReadOnlySpan<Node> price) =>

@@ -23,8 +23,6 @@ public sealed class CoinsItem : ShopRow
         ForPriceText.Text = User.Translate.Format("for_format", item["price"].Value);
     }
 
-    protected override void OnPointerDown() => ShopMenu.ClosePopup();
-
     private void BuyCoins()
     {
         EventManager.SendEvent(MainUI.COMMAND, MainUI.LOCK);

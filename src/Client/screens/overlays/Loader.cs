@@ -19,8 +19,6 @@ public sealed class Loader : WaitSign
         this.Blocking().With(
             Column(Spinner(112, RotationSpeed).Tinted(s_solid), Label.Wrapped()).Spaced(36).Padded(Margin).Centered());
 
-    public override string? LoadText { get; set; }
-
     /// <summary>The answer that would have switched it off was lost, or could not be read.</summary>
     public event Action? WaitedInVain;
 

@@ -11,6 +11,4 @@ public sealed class NetLoader : WaitSign
         this.At(Anchor.Bottom, y: 160).Fit().With(
             Row(Spinner(40, RotationSpeed).Tinted(Palette.Brass), Label).Spaced(16).Padded(28, 16));
     }
-
-    public override string? LoadText { get; set; }
 }

@@ -6,7 +6,7 @@ public abstract class WaitSign(string command, Color color, Style style) : Box(c
     protected const float RotationSpeed = 500;
 
     /// <summary>The text for the next time it is switched on.</summary>
-    public abstract string? LoadText { get; set; }
+    public string? LoadText { get; set; }
 
     public Label Label { get; } = Kit.Label(style);
 

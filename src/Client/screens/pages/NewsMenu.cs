@@ -11,8 +11,4 @@ public sealed class NewsMenu() : PageMenu("News")
         if (User.IsHaveNews)
             Connector.SendCommand("news_readed");
     }
-
-    protected override void OnResolutionChange(Vector2 size) => ResizeLater();
-
-    protected override void Resize() => ResizeView();
 }

@@ -10,20 +10,15 @@ public abstract class PageMenu(string screenName) : Node
     /// <summary>Loads the page into the view that has just been opened.</summary>
     protected abstract void LoadPage();
 
-    /// <summary>The screen has changed its size. Each page answers with <see cref="ResizeLater"/>.</summary>
-    protected abstract void OnResolutionChange(Vector2 size);
-
-    /// <summary>Fits the view to the screen again. Each page answers with <see cref="ResizeView"/>.</summary>
-    protected abstract void Resize();
-
-    /// <summary>On a tablet the view follows the screen a moment after it has changed.</summary>
-    protected void ResizeLater()
+    /// <summary>The screen has changed its size. On a tablet the view follows it a moment later.</summary>
+    protected void OnResolutionChange(Vector2 size)
     {
         if (Device.IsTablet())
             Invoke(Resize, ResizeDelay);
     }
 
-    protected static void ResizeView() => Browser.Resize(0, 0, Browser.Pixels(Top), Browser.Pixels(Bottom));
+    /// <summary>Fits the view to the screen again.</summary>
+    protected static void Resize() => Browser.Resize(0, 0, Browser.Pixels(Top), Browser.Pixels(Bottom));
 
     protected override void OnEnable()
     {

@@ -10,10 +10,6 @@ public sealed class RulesMenu() : PageMenu("Rules")
 
     protected override void LoadPage() => Browser.LoadUrl(IsForPremium ? $"{User.RulesUrl}#premium" : User.RulesUrl);
 
-    protected override void OnResolutionChange(Vector2 size) => ResizeLater();
-
-    protected override void Resize() => ResizeView();
-
     protected override void OnDisable()
     {
         IsForPremium = false;
