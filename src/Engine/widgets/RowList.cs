@@ -69,7 +69,7 @@ public class RowList<TRow> : ScrollView where TRow : Node
     protected override void Arrange() => ApplyItems();
 
     /// <summary>Fills the views that have come into sight. The list takes this step by itself every frame.</summary>
-    public void ApplyItems()
+    private void ApplyItems()
     {
         var needed = Math.Min(Count, (int)MathF.Ceiling(Size.Y / RowHeight) + 1);
         while (_views.Count < needed)

@@ -33,6 +33,40 @@ public sealed class OptionsTests
         Assert.Equal(["Sounds", "Smiles", "Animations", "Vibro", "Throw", "Double", "Highlight", "Effects"], Off(app));
     }
 
+    /// <summary>However the sound is switched off, the volume goes with it.</summary>
+    [Theory]
+    [InlineData("tap on the row")]
+    [InlineData("the menu's operation")]
+    [InlineData("the row's own switch")]
+    [InlineData("an opening with it stored off")]
+    public void TheVolumeFollowsTheSoundSwitchWhicheverWayItIsSet(string way)
+    {
+        using var app = App.LoggedIn();
+        app.Tap("OptionsButton");
+        var options = Navigator.Instance.Menus.Options;
+        Assert.Equal(1, SoundManager.Volume);
+
+        switch (way)
+        {
+            case "tap on the row":
+                app.Tap(options.Sounds);
+                break;
+            case "the menu's operation":
+                options.SwitchSounds(false);
+                break;
+            case "the row's own switch":
+                options.Sounds.Switch(false);
+                break;
+            default:
+                Settings.Save("settings_mute", false);
+                app.Press(Key.Back);
+                app.Tap("OptionsButton");
+                break;
+        }
+
+        Assert.Equal((0, false, false), (SoundManager.Volume, options.Sounds.IsOn, Settings.LoadBool("settings_mute")));
+    }
+
     [Fact]
     public void ArmenianIsSetInItsOwnFontAndAnotherLanguageBringsTheUsualOnesBack()
     {

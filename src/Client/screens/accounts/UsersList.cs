@@ -36,12 +36,4 @@ public sealed class UsersList : Node
         _accounts = User.CachedUsers;
         _list.SetData(_accounts.Length);
     }
-
-    protected override void LateUpdate() => ApplyItems();
-
-    /// <summary>
-    /// The scroll step, each frame: the rows that have scrolled out are filled again where they come back in. The list
-    /// takes the same step after its own scrolling, and finds nothing left to do when the offset has not moved.
-    /// </summary>
-    private void ApplyItems() => _list.ApplyItems();
 }

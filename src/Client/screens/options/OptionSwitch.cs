@@ -1,6 +1,9 @@
 namespace Duvarlin.Client;
 
-/// <summary>A row of the options that stands for one stored flag. The menu flips it when it is tapped.</summary>
+/// <summary>
+/// A row of the options that stands for one stored flag. A tap anywhere on it flips the switch. Every way of setting it
+/// goes through <see cref="Switch"/>, so the flag's effect never lags behind what is stored.
+/// </summary>
 public sealed class OptionSwitch : ListRow
 {
     private readonly Toggle _toggle = Kit.Toggle();
@@ -15,6 +18,7 @@ public sealed class OptionSwitch : ListRow
     {
         (_setting, _action) = (setting, action);
         _toggle.ReceivesTouches = false;
+        Activated += () => Switch(!IsOn);
         this.Named(action).Tall(92).Cells(
             Icon(icon).Tinted(Palette.Brass), Translated(Style.Body, captionKey).Left().Grow(), _toggle);
     }
@@ -22,14 +26,18 @@ public sealed class OptionSwitch : ListRow
     /// <summary>The value while none is stored.</summary>
     public bool Default { get; init; } = true;
 
+    /// <summary>What the new value does at once, before it is stored.</summary>
+    public Action<bool>? Effect { get; init; }
+
     public bool IsOn => _toggle.IsOn;
 
-    /// <summary>The stored value, or the default.</summary>
-    public bool Stored => Settings.LoadBool(_setting, Default);
+    /// <summary>Shows the stored value, or the default, and stores it back in its standard form.</summary>
+    public void Load() => Switch(Settings.LoadBool(_setting, Default));
 
-    /// <summary>Stores the value, shows it and reports it.</summary>
+    /// <summary>Applies the value, stores it, shows it and reports it.</summary>
     public void Switch(bool value)
     {
+        Effect?.Invoke(value);
         Settings.Save(_setting, value);
         _toggle.IsOn = value;
         Statistic.LogEvent("Options", _action, value ? "On" : "Off");

@@ -40,11 +40,10 @@ public sealed partial class OptionsMenu
     }
 
     /// <summary>A player who allows the sync again will be asked about it again.</summary>
-    public void SwitchSync(bool refuses)
+    private static void AskAboutSyncAgain(bool refuses)
     {
         if (!refuses && Settings.LoadBool("settings_nosync") && Settings.LoadBool("settings_nosync_ask"))
             Settings.Save("settings_nosync_ask", false);
-        Sync.Switch(refuses);
     }
 
     private void OnCloudAction(string code, string? provider)

@@ -19,7 +19,7 @@ public sealed partial class OptionsMenu
                     nameBox,
                     FeltButton("change_avatar", ChangeAvatar).WithIcon(Icon("icon_portrait").Tinted(Palette.Brass))
                         .Named("ChangeAvatarButton").Tall(92)).Spaced(20).Padded(new Insets(Margin, 28, Margin, 16)),
-                Column([.. Switches.Select(option => option.Row)]),
+                Column(Switches),
                 _tokensList = Column(
                     Row(Translated(Style.Title, "choose_user").Tinted(Palette.Brass))
                         .Padded(new Insets(Margin, 36, Margin, 8)),
@@ -32,7 +32,6 @@ public sealed partial class OptionsMenu
                     _version).Spaced(24).Padded(Margin)).OnPress(OnPointerDown)),
             Languages = new Box(Color.Black.WithAlpha(0.5f)).OnPress(OnPointerDown).Inactive().With(
                 Sheet(_languagesContainer).Wide(520).Fit().At(Anchor.TopRight, -Margin, -24)));
-        ConnectSwitches();
     }
 
     public TextField NameText { get; } = new()

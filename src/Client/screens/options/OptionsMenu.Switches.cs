@@ -3,7 +3,8 @@ namespace Duvarlin.Client;
 // The ten local switches. Each is a stored flag that the part of the client which it governs reads for itself.
 public sealed partial class OptionsMenu
 {
-    public OptionSwitch Sounds { get; } = new("settings_mute", "Sounds", "icon_sound", "sound_mute");
+    public OptionSwitch Sounds { get; } =
+        new("settings_mute", "Sounds", "icon_sound", "sound_mute") { Effect = SetVolume };
 
     public OptionSwitch Smiles { get; } = new("settings_smiles", "Smiles", "icon_face", "smiles_on");
 
@@ -18,26 +19,23 @@ public sealed partial class OptionsMenu
     public OptionSwitch Highlight { get; } = new("settings_hl", "Highlight", "icon_bulb", "highlight_on");
 
     public OptionSwitch Sync { get; } =
-        new("settings_nosync", "Sync", "icon_share", "no_sync_icloud") { Default = false, Active = false };
+        new("settings_nosync", "Sync", "icon_share", "no_sync_icloud")
+        {
+            Default = false,
+            Effect = AskAboutSyncAgain,
+            Active = false,
+        };
 
     public OptionSwitch Asset { get; } =
         new("settings_asset", "Asset", "icon_own_board", "my_asset") { Default = false };
 
     public OptionSwitch DiceEffects { get; } = new("settings_effects", "Effects", "icon_flame", "dice_effects");
 
-    /// <summary>Each row with the operation that sets it, in the order in which an opening stores them all.</summary>
-    private (OptionSwitch Row, Action<bool> Switch)[] Switches =>
-    [
-        (Sounds, SwitchSounds), (Smiles, SwitchSmiles), (Animations, SwitchAnimations), (Vibro, SwitchVibro),
-        (AutoThrow, SwitchThrow), (Double, SwitchDouble), (Highlight, SwitchHighlight), (Sync, SwitchSync),
-        (Asset, SwitchMyAsset), (DiceEffects, SwitchDiceEffects),
-    ];
+    /// <summary>The rows, in the order in which an opening stores them all.</summary>
+    private OptionSwitch[] Switches =>
+        [Sounds, Smiles, Animations, Vibro, AutoThrow, Double, Highlight, Sync, Asset, DiceEffects];
 
-    public void SwitchSounds(bool value)
-    {
-        SoundManager.Volume = value ? 1 : 0;
-        Sounds.Switch(value);
-    }
+    public void SwitchSounds(bool value) => Sounds.Switch(value);
 
     public void SwitchSmiles(bool value) => Smiles.Switch(value);
 
@@ -51,21 +49,18 @@ public sealed partial class OptionsMenu
 
     public void SwitchHighlight(bool value) => Highlight.Switch(value);
 
+    public void SwitchSync(bool refuses) => Sync.Switch(refuses);
+
     public void SwitchMyAsset(bool value) => Asset.Switch(value);
 
     public void SwitchDiceEffects(bool value) => DiceEffects.Switch(value);
 
-    /// <summary>A tap on a row flips its switch through the menu's operation for it.</summary>
-    private void ConnectSwitches()
-    {
-        foreach (var (row, operation) in Switches)
-            row.Activated += () => operation(!row.IsOn);
-    }
-
     /// <summary>Shows every stored value, and stores it back in its standard form.</summary>
     private void LoadSwitches()
     {
-        foreach (var (row, operation) in Switches)
-            operation(row.Stored);
+        foreach (var option in Switches)
+            option.Load();
     }
+
+    private static void SetVolume(bool isOn) => SoundManager.Volume = isOn ? 1 : 0;
 }
