@@ -113,7 +113,8 @@ public sealed class TournamentsMenuTests : IDisposable
     {
         Open(PlayerTourStatus.CAN_REGISTER, startsIn: TimeSpan.FromHours(1));
         _app.Tap("TourRulesButton");
-        Assert.True(_app.Shows("Rules"));
+        Assert.True(_app.Shows("Rules") && Menu.RulesPopup.IsShown);
+        Assert.Equal("Cup", Menu.RulesText.Text);
 
         _app.Press(Key.Back);
         Assert.Equal(TournamentsMenu.SCREEN_ID, Navigator.currentScreen);

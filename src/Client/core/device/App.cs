@@ -19,6 +19,9 @@ public static class App
     /// <summary>This app's id in the store.</summary>
     public const string StoreId = "com.tessavo.duvarlin";
 
+    /// <summary>This app's own page in the store; empty when the configuration names no store.</summary>
+    public static string MarketUrl => User.StorePage(StoreId);
+
     public const string RewardAndroidUnit = "sandbox-rewarded";
 
     // Where the developer console's "test" command connects: the local server's second game port.

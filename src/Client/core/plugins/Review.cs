@@ -9,7 +9,7 @@ public static class Review
 
     public static void Open() => Plugins.Call(Plugin, "openReview");
 
-    public static void OpenMarket() => OpenStorePage(User.StorePage(App.StoreId));
+    public static void OpenMarket() => OpenStorePage(App.MarketUrl);
 
     /// <summary>Opens an app's page with the system, or says that the service names no store.</summary>
     public static void OpenStorePage(string page)

@@ -11,6 +11,7 @@ public sealed partial class TournamentsMenu
     private int _startStage = (int)PlayerTourStage.PLACE_1_32;
     private int _price;
     private string? _serverId;
+    private string _rulesText = "";
     private DateTime _start;
     private DateTime _finish;
 
@@ -59,7 +60,7 @@ public sealed partial class TournamentsMenu
         _price = tour["price"].AsInt;
         _serverId = tour.Find("server_id")?.Text;
         _titleText.Text = tour["description"].Localized();
-        RulesText.Text = tour["rules"].Localized();
+        _rulesText = tour["rules"].Localized();
         (_start, _finish) = (tour["dts"].AsDateTime, tour["dtf"].AsDateTime);
         _dateText.Text = tour["name"].Localized();
         _beginTimeText.Text = User.Translate.Format("tour_begin_time", LocalTime(_start));

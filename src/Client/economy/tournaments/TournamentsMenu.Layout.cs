@@ -50,10 +50,9 @@ public sealed partial class TournamentsMenu
     public Image WinImage { get; } = new Image().Sized(200);
     public Label TimerText { get; } = Label(Style.Title with { Color = Palette.Brass });
     public BigButton ActionButton { get; }
-
-    private Label RulesText { get; } = Label(s_fact with { Size = 28 }).Left().Wrapped();
-    private Showcase RulesPopup { get; } = new();
-    private Showcase RewardsPopup { get; } = new();
+    public Showcase RulesPopup { get; } = new();
+    public Label RulesText { get; } = Label(s_fact with { Size = 28 }).Left().Wrapped();
+    public Showcase RewardsPopup { get; } = new();
 
     private static Image FactIcon(string? sprite) =>
         (sprite is null ? new Image().Sized(34) : Icon(sprite, 34)).Tinted(Palette.Brass);
@@ -84,7 +83,11 @@ public sealed partial class TournamentsMenu
         _contentRect.Fill(new Insets(0, isTablet ? 80 : 100, 0, StandingHeight));
     }
 
-    private void ShowRules() => RulesPopup.Show(User.Translate["rules"]);
+    private void ShowRules()
+    {
+        RulesText.Text = _rulesText;
+        RulesPopup.Show(User.Translate["rules"]);
+    }
 
     private void HideRules() => RulesPopup.Close();
 

@@ -42,9 +42,10 @@ public sealed partial class FirstUI
         }
     }
 
-    private void OnCommand(JSONNode error)
+    /// <summary>Hears the server's lines; of them only a refused name is the welcome's to answer.</summary>
+    private void OnCommand(string command, string? data)
     {
-        if (error["code"].Value != "name_wrong")
+        if (command != "err" || JSONNode.Parse(data)["code"].Value != "name_wrong")
             return;
 
         OnInputChange(NameText.Text = "");

@@ -45,8 +45,12 @@ public static partial class Marks
         _owner = account;
         _marks.Clear();
         if (account.Length > 0)
-            Guard.Quietly(() => _marks.AddRange(Entries(TypedJson.Parse(Settings.Load(ListKey(account))).Children)));
+            LoadMarks(Settings.Load(ListKey(account)));
     }
+
+    /// <summary>Takes up a stored list. A text that does not parse leaves the marks as they are.</summary>
+    private static void LoadMarks(string stored) =>
+        Guard.Quietly(() => _marks.AddRange(Entries(TypedJson.Parse(stored).Children)));
 
     private static void Store(string account, List<TypedJson> marks)
     {

@@ -104,19 +104,19 @@ public sealed partial class GameController
             ui.Seats[seat].Avatar.SwitchTimer(seconds);
     }
 
-    private void OnHalfTimer(string avatarName, string? data) => ActionsOnTimer(avatarName, data);
-
-    /// <summary>Warns the player when his own time is half gone, and again when it is nearly over.</summary>
-    private void ActionsOnTimer(string avatarName, string? data) => IsOwnTimerWarning(avatarName);
+    private void OnHalfTimer(string avatarName, string? data) => ActionsOnTimer(avatarName);
 
     /// <summary>The second warning also counts the last seconds down on his picture.</summary>
     private void OnEndTimer(string avatarName, string? data)
     {
-        if (IsOwnTimerWarning(avatarName))
+        if (ActionsOnTimer(avatarName))
             ui.Seats[position].Avatar.ShowCountdown();
     }
 
-    private bool IsOwnTimerWarning(string avatarName)
+    /// <summary>
+    /// Warns the player when his own time is half gone, and again when it is nearly over. Says whether it warned him.
+    /// </summary>
+    private bool ActionsOnTimer(string avatarName)
     {
         var isOwnMove = _mode == Mode.OwnMove;
         if (!IsSeated || avatarName != ui.Seats[position].Avatar.Name || (IsGameStart && !isOwnMove))
