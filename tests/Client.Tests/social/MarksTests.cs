@@ -35,39 +35,36 @@ public sealed class MarksTests : IDisposable
         Assert.Equal(["Bob's new", "Ann's"], NotesOnCid());
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheNotesThatAnEarlierBuildKeptAreTheAccountsThatWasLoggedIn(bool addsAnAccount)
+    [Fact]
+    public void TheNotesThatAnEarlierBuildKeptAreTheAccountsThatWasLoggedIn()
     {
         using var app = App.OnLocalServer(_server);
-        var ann = User.UID!;
-        foreach (var key in (string[])[$"marks_{ann}", $"marks_inited_{ann}"])
-            Settings.Save(key, "");
-        Settings.Save("marks", $$"""[{"to_id":{{_cid.Id}},"color":2,"note":"From before"}]""");
-        Settings.Save("marks_inited", "done");
+        KeepAsAnEarlierBuild();
 
-        if (addsAnAccount)
-        {
-            Desktop.AuthPlugin.ChangeIdentity();
-            app.Restart();
-            app.Until(() => Navigator.currentScreen == FirstUI.SCREEN_ID && !Navigator.Instance.Loader.Active);
-            app.Tap("NameText");
-            app.Type("Second");
-            app.Tap("DoneButton");
-            app.Until(() => User.IsFullLoad && !Navigator.Instance.Loader.Active && User.UID != ann);
-            Assert.Equal(User.Translate["add_mark"], NoteOnCid(app));
-            Assert.Equal("done", Settings.Load($"marks_inited_{User.UID}"));
-            SwitchTo(app, "Ann");
-        }
-        else
-        {
-            app.Restart();
-            app.Until(() => User.IsFullLoad && Navigator.currentScreen == MainMenu.SCREEN_ID);
-        }
+        app.Restart();
+        app.Until(() => User.IsFullLoad && Navigator.currentScreen == MainMenu.SCREEN_ID);
 
-        Assert.Equal("From before", NoteOnCid(app));
-        Assert.Equal(["", "", ""], new[] { "marks", "marks_inited", Marks.EarlierOwner }.Select(Settings.Load));
+        AssertAdopted(app);
+    }
+
+    [Fact]
+    public void TheEarlierBuildsNotesWaitForTheirAccountWhileAnotherIsAdded()
+    {
+        using var app = App.OnLocalServer(_server);
+        var ann = KeepAsAnEarlierBuild();
+
+        Desktop.AuthPlugin.ChangeIdentity();
+        app.Restart();
+        app.Until(() => Navigator.currentScreen == FirstUI.SCREEN_ID && !Navigator.Instance.Loader.Active);
+        app.Tap("NameText");
+        app.Type("Second");
+        app.Tap("DoneButton");
+        app.Until(() => User.IsFullLoad && !Navigator.Instance.Loader.Active && User.UID != ann);
+        Assert.Equal(User.Translate["add_mark"], NoteOnCid(app));
+        Assert.Equal("done", Settings.Load($"marks_inited_{User.UID}"));
+
+        SwitchTo(app, "Ann");
+        AssertAdopted(app);
     }
 
     [Fact]
@@ -84,6 +81,23 @@ public sealed class MarksTests : IDisposable
         var kept = note[..MarksController.LongestNote].Trim();
         Assert.Equal([kept], NotesOnCid());
         Assert.Equal(kept, Marks.GetMark((int)_cid.Id).Text);
+    }
+
+    /// <summary>Leaves the settings as a build that kept one list for the device did, and says whose it was.</summary>
+    private string KeepAsAnEarlierBuild()
+    {
+        var ann = User.UID!;
+        foreach (var key in (string[])[$"marks_{ann}", $"marks_inited_{ann}"])
+            Settings.Save(key, "");
+        Settings.Save("marks", $$"""[{"to_id":{{_cid.Id}},"color":2,"note":"From before"}]""");
+        Settings.Save("marks_inited", "done");
+        return ann;
+    }
+
+    private void AssertAdopted(App app)
+    {
+        Assert.Equal("From before", NoteOnCid(app));
+        Assert.Equal(["", "", ""], new[] { "marks", "marks_inited", Marks.EarlierOwner }.Select(Settings.Load));
     }
 
     private static void SwitchTo(App app, string name)

@@ -1,5 +1,6 @@
 using System.Net;
 using Duvarlin.LocalServer;
+using SkiaSharp;
 
 namespace Duvarlin.Tests;
 
@@ -14,9 +15,9 @@ public sealed class AccountTests : IDisposable
     {
         var ann = _server.Player();
         string Upload(byte[] bytes) => (string)ann.Send("update_avatar", new { base64 = bytes }).State["avatar"]!;
-        var picture = FlagPictures.Draw("hy");
+        var wide = Pictures.Png(600, 300, canvas => canvas.Clear(SKColors.Orange));
 
-        var (first, second) = (Upload(FlagPictures.Draw("ru")), Upload(picture));
+        var (first, second) = (Upload(FlagPictures.Draw("ru")), Upload(wide));
         ann.TakeAll();
 
         foreach (var refused in new[] { "<script>"u8.ToArray(), PictureTests.CutShort, PictureTests.TooWide })
@@ -26,7 +27,8 @@ public sealed class AccountTests : IDisposable
             ann.Expect("uu");
         }
 
-        Assert.Equal(Pictures.Reencoded(picture, Avatars.Size), await _server.Http.GetByteArrayAsync(second));
+        using var served = SKCodec.Create(SKData.CreateCopy(await _server.Http.GetByteArrayAsync(second)));
+        Assert.Equal((SKEncodedImageFormat.Png, 256, 128), (served.EncodedFormat, served.Info.Width, served.Info.Height));
         Assert.Equal(HttpStatusCode.NotFound, (await _server.Http.GetAsync(first)).StatusCode);
     }
 

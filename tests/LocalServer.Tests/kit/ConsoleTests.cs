@@ -40,7 +40,6 @@ public sealed class ConsoleTests : IDisposable
 
     [Theory]
     [InlineData("help", "move HALL OTHER")]
-    [InlineData("", "")]
     [InlineData("players", "amber  ")]
     [InlineData("jump", "Type help")]
     [InlineData("move amber", "Type help")]
@@ -57,6 +56,11 @@ public sealed class ConsoleTests : IDisposable
         ann.ExpectNo("change_server");
         ann.ExpectNo("screen_change");
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void ABlankLineIsAnsweredWithNothing(string line) => Assert.Equal("", Command(line));
 
     private string Command(string line) => _server.Service.CommandAsync(line).GetAwaiter().GetResult();
 }
