@@ -42,14 +42,15 @@ public sealed partial class FirstUI
         }
     }
 
-    /// <summary>Hears the server's lines; of them only a refused name is the welcome's to answer.</summary>
+    /// <summary>Hears the server's lines as they arrive; of them only a refused name is the welcome's to answer.</summary>
     private void OnCommand(string command, string? data)
     {
-        if (command != "err" || JSONNode.Parse(data)["code"].Value != "name_wrong")
-            return;
-
-        OnInputChange(NameText.Text = "");
-        Navigator.ShowNotice("warning_input_name");
+        if (command == "err" && JSONNode.Parse(data)["code"].Value == "name_wrong")
+            MainRunner.InvokeAsync(() =>
+            {
+                OnInputChange(NameText.Text = "");
+                Navigator.ShowNotice("warning_input_name");
+            });
     }
 
     private void OnCaptcha(string address)

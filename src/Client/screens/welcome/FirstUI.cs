@@ -87,7 +87,7 @@ public sealed partial class FirstUI : Node
         this.ListenWhileShown(User.COMMAND, User.CONFIG_LOADED, OnConfigLoad);
         this.ListenWhileShown(Auth.COMMAND, Listeners.OnMainThread(OnAuth));
         this.ListenWhileShown(Cloud.COMMAND, Cloud.SYNC_END, OnCloud);
-        this.OnServerLine(OnCommand);
+        this.ListenWhileShown(Connector.COMMAND, OnCommand);
     }
 
     private static void OnConfigLoad() => Connector.Connect();
