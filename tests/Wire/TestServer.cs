@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using Duvarlin.LocalServer;
 using Microsoft.Extensions.Time.Testing;
 
@@ -47,10 +48,10 @@ internal sealed partial class TestServer : IDisposable
 
     private World World => Service.World;
 
-    /// <summary>Opens a connection that has said nothing yet.</summary>
-    public WirePlayer Connect(int hall = 0)
+    /// <summary>Opens a connection that has said nothing yet, from another machine when one is named.</summary>
+    public WirePlayer Connect(int hall = 0, IPAddress? from = null)
     {
-        var player = new WirePlayer(this, Service.Ports[hall]);
+        var player = new WirePlayer(this, Service.Ports[hall], from);
         _players.Add(player);
         Join(player.Pump);
         return player;
@@ -59,7 +60,8 @@ internal sealed partial class TestServer : IDisposable
     /// <summary>
     /// Registers a player and logs him in. The log-in burst is in his <see cref="WirePlayer.Burst"/>.
     /// </summary>
-    public WirePlayer Player(string name = "Ann", int hall = 0) => Connect(hall).Greet().Register(name);
+    public WirePlayer Player(string name = "Ann", int hall = 0, IPAddress? from = null) =>
+        Connect(hall, from).Greet().Register(name);
 
     /// <summary>Logs a known player in on a new connection.</summary>
     public WirePlayer LogIn(string token, int hall = 0) => Connect(hall).Greet().LogIn(token);

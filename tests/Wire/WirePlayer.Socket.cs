@@ -11,9 +11,12 @@ internal sealed partial class WirePlayer : IDisposable
     private readonly int _localPort;
     private bool _isDeaf;
 
-    public WirePlayer(TestServer server, int port)
+    /// <param name="from">The local address to connect from: 127.0.0.2 stands for another machine.</param>
+    public WirePlayer(TestServer server, int port, IPAddress? from = null)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        if (from is not null)
+            socket.Bind(new IPEndPoint(from, 0));
         socket.Connect(IPAddress.Loopback, port);
         _server = server;
         _socket = new LineSocket(socket, line => Receive(new WireLine(line)));

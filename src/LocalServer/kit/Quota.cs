@@ -25,6 +25,16 @@ internal sealed class Quota<TKey>(World world, int most, TimeSpan span) where TK
         return true;
     }
 
+    /// <summary>Whether the key has a use left for now, without counting one.</summary>
+    public bool HasRoom(TKey key)
+    {
+        if (!_uses.TryGetValue(key, out var uses))
+            return true;
+
+        Forget(uses);
+        return uses.Count < most;
+    }
+
     private void Forget(Queue<DateTimeOffset> uses)
     {
         while (uses.TryPeek(out var first) && world.Now - first >= span)

@@ -1,20 +1,32 @@
+using System.Net;
+
 namespace Duvarlin.LocalServer;
 
 /// <summary>
-/// Checks the codes of private tables. Four digits are few, and accounts cost nothing, so it is the table that is
-/// guarded: after some wrong codes in a short time it takes no code from anyone for a while. Its host sits on
-/// undisturbed, and the players he has invited still come in with the right code.
+/// Checks the codes of private tables. Four digits are few, so wrong codes count against the guesser, never against
+/// the table, which anyone could then lock for its host's friends: against his account, and against his machine,
+/// whose new accounts would otherwise each guess afresh. A guesser who has used up either tries no code for a while,
+/// not even the right one, since the answer would still tell him which it is. A player whom the host has invited comes
+/// in with the right code whatever his machine has sent.
 /// </summary>
 internal sealed class CodeGuard(World world)
 {
-    public const int MostGuesses = 5;
-    public static readonly TimeSpan Memory = TimeSpan.FromMinutes(1);
-    public static readonly TimeSpan Lockout = TimeSpan.FromMinutes(10);
+    /// <summary>Wrong codes that one account may send in <see cref="AccountSpan"/>: a few typos.</summary>
+    public const int MostByAccount = 5;
+
+    /// <summary>
+    /// Wrong codes that one machine may send in <see cref="MachineSpan"/>: a few typos from each of several windows,
+    /// and one guess in 500 of the codes an hour.
+    /// </summary>
+    public const int MostByMachine = 20;
+
+    public static readonly TimeSpan AccountSpan = TimeSpan.FromMinutes(10);
+    public static readonly TimeSpan MachineSpan = TimeSpan.FromHours(1);
 
     private const int Digits = 4;
 
-    private readonly List<(Table Table, DateTimeOffset Time)> _wrongGuesses = [];
-    private readonly Dictionary<Table, DateTimeOffset> _lockedUntil = [];
+    private readonly Quota<long> _byAccount = new(world, MostByAccount, AccountSpan);
+    private readonly Quota<IPAddress> _byMachine = new(world, MostByMachine, MachineSpan);
 
     /// <summary>The code of a new table, or null for a public one.</summary>
     public static string? CodeOf(Request create) => create.OptionalText("password") switch
@@ -29,28 +41,17 @@ internal sealed class CodeGuard(World world)
         if (table.Settings.Code is not { } code)
             return;
 
-        Forget();
+        var (account, machine) = (join.Account.Id, Origin.Of(join.Connection));
         var isRight = Secrets.Match(code, join.OptionalText("password") ?? "");
         if (isRight && table.Guests.Contains(join.Account))
             return;
-        if (_lockedUntil.ContainsKey(table))
+        if (!_byAccount.HasRoom(account) || !_byMachine.HasRoom(machine))
             throw new Refusal("freq_rejoin");
         if (isRight)
             return;
 
-        _wrongGuesses.Add((table, world.Now));
-        if (_wrongGuesses.Count(guess => guess.Table == table) >= MostGuesses)
-            _lockedUntil[table] = world.Now + Lockout;
+        _byAccount.TryUse(account);
+        _byMachine.TryUse(machine);
         throw new Refusal("password_mismatch");
-    }
-
-    private void Forget()
-    {
-        _wrongGuesses.RemoveAll(guess => world.Now - guess.Time >= Memory);
-        foreach (var (table, until) in _lockedUntil)
-        {
-            if (world.Now >= until)
-                _lockedUntil.Remove(table);
-        }
     }
 }

@@ -1,9 +1,12 @@
+using System.Net;
 using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
 
 public class LobbyTests : TableFixture
 {
+    private static readonly IPAddress Elsewhere = IPAddress.Parse("127.0.0.2");
+
     [Theory]
     [InlineData("""{}""", "100 500 2500")]
     [InlineData("""{"type":[1]}""", "100")]
@@ -103,43 +106,48 @@ public class LobbyTests : TableFixture
         Bob.Expect("invite_to_game");
     }
 
+    /// <summary>A stranger on another machine guesses with new accounts, each under its own bound.</summary>
     [Fact]
-    public void Wrong_codes_lock_the_table_for_everyone_however_many_accounts_guess()
+    public void Wrong_codes_spend_the_guessers_machine_and_leave_the_table_to_the_hosts_friend()
     {
         var id = Ann.Create(password: "0042");
         Ann.TakeAll();
 
-        // Each guesser stays under the limit on his own, as one who registers anew every few guesses would.
-        for (var guess = 0; guess < CodeGuard.MostGuesses; guess++)
+        var wrong = 0;
+        for (var account = 0; wrong < CodeGuard.MostByMachine; account++)
         {
-            var guesser = Server.Player($"Guesser{guess}");
-            guesser.Join(id, guess == 0 ? null : $"111{guess}").ExpectError("password_mismatch");
+            var guesser = Server.Player($"Guesser{account}", from: Elsewhere);
+            for (var guess = 0; guess < CodeGuard.MostByAccount; guess++, wrong++)
+                guesser.Join(id, $"{wrong + 1000}").ExpectError("password_mismatch");
+            guesser.Join(id, "0042").ExpectError("freq_rejoin");
         }
 
-        Bob.Join(id, "0042").ExpectError("freq_rejoin");
-        Server.Player("Fresh").Join(id, "0042").ExpectError("freq_rejoin");
+        Server.Player("Fresh", from: Elsewhere).Join(id, "0042").ExpectError("freq_rejoin");
         Assert.Empty(Heard(Ann));
-
-        var invited = Server.Player("Invited");
-        Ann.Send("invite_to_game", new { user_id = invited.Id });
-        invited.Join(id, "0042").Expect("game");
-        invited.Send("leave");
-
-        Server.Advance(CodeGuard.Lockout - TimeSpan.FromSeconds(1));
-        Bob.Join(id, "0042").ExpectError("freq_rejoin");
-        Server.Advance(1);
         Bob.Join(id, "0042").Expect("game");
+
+        Bob.Send("leave");
+        Server.Advance(CodeGuard.MachineSpan);
+        Server.Player("Later", from: Elsewhere).Join(id, "0042").Expect("game");
     }
 
     [Fact]
-    public void A_locked_table_leaves_the_other_tables_open()
+    public void An_account_that_has_sent_wrong_codes_tries_no_table_for_a_while_unless_it_is_invited()
     {
-        var (locked, open) = (Ann.Create(password: "0042"), Server.Player("Cid").Create(password: "0043"));
-        for (var guess = 0; guess < CodeGuard.MostGuesses; guess++)
-            Bob.Join(locked, "1111").ExpectError("password_mismatch");
+        var (first, second) = (Ann.Create(password: "0042"), Server.Player("Cid").Create(password: "0043"));
+        for (var guess = 0; guess < CodeGuard.MostByAccount; guess++)
+            Bob.Join(first, "1111").ExpectError("password_mismatch");
 
-        Bob.Join(locked, "0042").ExpectError("freq_rejoin");
-        Bob.Join(open, "0043").Expect("game");
+        Bob.Join(second, "0043").ExpectError("freq_rejoin");
+        Server.Player("Dan").Join(second, "0043").Expect("game");
+
+        Ann.Send("invite_to_game", new { user_id = Bob.Id });
+        Bob.Join(first, "1111").ExpectError("freq_rejoin");
+        Bob.Join(first, "0042").Expect("game");
+
+        Bob.Send("leave");
+        Server.Advance(CodeGuard.AccountSpan);
+        Bob.Join(first, "1111").ExpectError("password_mismatch");
     }
 
     [Fact]
