@@ -18,6 +18,13 @@ internal static class TableSteps
         player.Send("create", new { type, password, bet, cube, fast }).Inbox.FindLast(line => line.Command == "game")
             ?.Long("id") ?? throw new InvalidOperationException($"No table among:\n{string.Join('\n', player.Inbox)}");
 
+    /// <summary>Puts a finished game on the player's record, as quick play and tournaments ask of him.</summary>
+    public static WirePlayer HasPlayed(this WirePlayer player, TestServer server)
+    {
+        server.Run(world => world.Db.Run($"INSERT INTO tallies VALUES ({player.Id}, 'games', 1)"));
+        return player;
+    }
+
     public static WirePlayer Join(this WirePlayer player, long id, string? password = null) =>
         player.Send("join", new { id, password });
 

@@ -61,6 +61,8 @@ internal sealed class Seating
         _codes.Check(table, request);
         if (Listing.IsOpen(table))
         {
+            if (!table.Guests.Contains(account) && _tables.Dismissals.IsBarred(table, account, request.Connection))
+                throw new Refusal("freq_rejoin");
             MakeFree(account, table.Settings.Bet);
             table.Sit(account);
         }
@@ -75,16 +77,24 @@ internal sealed class Seating
         }
     }
 
-    /// <summary>Joins a human who is waiting, or else opens a public table, to which the house comes soon.</summary>
+    /// <summary>
+    /// Joins a human who is waiting, or else opens a public table, to which the house comes soon. Two humans meet so
+    /// only when both have shown that they play, since one who never presses Ready holds the other up; while the house
+    /// plays, the others get a house player, who always does.
+    /// </summary>
     private void PlayQuickly(Request request)
     {
         var (account, lowest) = (request.Account, Stakes.All[0]);
         MakeFree(account, lowest);
 
         var highest = Math.Max(lowest, account.Points / QuickStakeDivisor);
+        var plays = Plays(account);
         var table = _tables.All
-            .Where(table => table.Hall == request.Hall && Listing.IsOpen(table) && !table.Seats.First().Account.IsHouse)
-            .Where(table => !table.Settings.IsPrivate && table.Settings.Bet <= highest)
+            .Where(table => table.Hall == request.Hall && Listing.IsOpen(table) && !table.Settings.IsPrivate)
+            .Where(table => table.Seats.First().Account is { IsHouse: false } waiting
+                && table.Settings.Bet <= highest
+                && (!_tables.House.IsPlaying || plays && Plays(waiting))
+                && !_tables.Dismissals.IsBarred(table, account, request.Connection))
             .MinBy(table => table.Id);
         if (table is null)
         {
@@ -94,6 +104,10 @@ internal sealed class Seating
 
         table.Sit(account);
     }
+
+    /// <summary>Whether a player has finished a game and has not lately been put out for not pressing Ready.</summary>
+    private bool Plays(Account player) =>
+        !_tables.Dismissals.HasHeldUpLately(player) && _world.Get<Careers>().GamesOf(player) > 0;
 
     private void Rejoin(Request request)
     {

@@ -76,7 +76,12 @@ internal sealed partial class Table
     private void DismissThoseNotReady()
     {
         var late = Seats.Where(seat => !seat.IsReady).ToList();
-        late.ForEach(seat => seat.Send("ready_timeout"));
+        foreach (var seat in late.Where(seat => !seat.Account.IsHouse))
+        {
+            seat.Send("ready_timeout");
+            service.Dismissals.Add(this, seat);
+        }
+
         Remove(late);
     }
 

@@ -15,6 +15,7 @@ internal sealed class TableService
         _world = world;
         Dice = new DiceSource(world.Options.Seed);
         Pots = new Pots(world);
+        Dismissals = new Dismissals(world);
         House = new House(world, this);
 
         // Ids outlive the service in stored games and invitations, so a later run must not use them again.
@@ -32,6 +33,8 @@ internal sealed class TableService
     public DiceSource Dice { get; }
 
     public Pots Pots { get; }
+
+    public Dismissals Dismissals { get; }
 
     public House House { get; }
 

@@ -151,6 +151,25 @@ public class LobbyTests : TableFixture
     }
 
     [Fact]
+    public void A_player_put_out_for_not_pressing_ready_and_his_machine_stay_away_from_that_table_for_a_while()
+    {
+        var id = Ann.Create();
+        var squatter = Server.Player("Squatter", from: Elsewhere).Join(id);
+        Ann.Send("ready");
+        Server.Advance(Pace.Ready + Pace.Grace);
+        squatter.Expect("ready_timeout");
+
+        squatter.Join(id).ExpectError("freq_rejoin");
+        Server.Player("Partner", from: Elsewhere).Join(id).ExpectError("freq_rejoin");
+        squatter.Create();
+        Bob.Join(id).Expect("game");
+
+        Bob.Send("leave");
+        Server.Advance(Dismissals.Bar);
+        squatter.Join(id).Expect("game");
+    }
+
+    [Fact]
     public void A_table_needs_a_listed_stake_that_the_player_can_pay_in_his_own_hall()
     {
         Ann.Send("create", new { type = 1, bet = 123, cube = false, fast = false }).ExpectError("bad_request");

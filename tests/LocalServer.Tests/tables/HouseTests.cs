@@ -1,3 +1,4 @@
+using System.Net;
 using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
@@ -10,6 +11,8 @@ public sealed class HouseTests : IDisposable
     public HouseTests() => _ann = _server.Player("Ann");
 
     public void Dispose() => _server.Dispose();
+
+    private WirePlayer Veteran(string name) => _server.Player(name).HasPlayed(_server);
 
     [Fact]
     public void The_house_keeps_a_dozen_tables_open_under_plain_names()
@@ -37,6 +40,33 @@ public sealed class HouseTests : IDisposable
 
         _ann.ExpectNo("surrender");
         Assert.Equal(total, _server.AllPoints());
+    }
+
+    /// <summary>A stranger's new accounts keep tables open at the lowest stake and never press Ready.</summary>
+    [Fact]
+    public void Quick_play_seats_two_humans_together_only_when_both_have_shown_that_they_play()
+    {
+        var squatter = _server.Player("Squatter", from: IPAddress.Parse("127.0.0.2")).Create();
+        var (bob, cid, dan) = (Veteran("Bob"), Veteran("Cid"), Veteran("Dan"));
+        _ann.Send("quick_game");
+        bob.Send("quick_game");
+        cid.Send("quick_game");
+
+        var (anns, bobs, cids) = (_server.TableOf(_ann.Id), _server.TableOf(bob.Id), _server.TableOf(cid.Id));
+        Assert.DoesNotContain(squatter, new[] { anns.Id, bobs.Id });
+        Assert.Same(bobs, cids);
+        Assert.NotSame(anns, bobs);
+        _server.Advance(HousePlay.WaitForHumans);
+        Assert.True(anns.IsFull);
+
+        // Cid holds Bob up once, and is then met by nobody for a while.
+        bob.Send("ready");
+        _server.Advance(Pace.Ready + Pace.Grace);
+        cid.Expect("ready_timeout");
+        bob.Send("leave");
+        cid.Send("quick_game");
+        dan.Send("quick_game");
+        Assert.NotSame(_server.TableOf(cid.Id), _server.TableOf(dan.Id));
     }
 
     [Theory]

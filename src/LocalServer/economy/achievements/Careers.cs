@@ -61,6 +61,11 @@ internal sealed class Careers
         void CountKind(string id) => Achievements.AwardSteps(winner, Tally(winner, id), (10, id));
     }
 
+    /// <summary>The games that a player has finished and that counted, tournaments' included.</summary>
+    public long GamesOf(Account player) =>
+        _world.Db.First<long?>(
+            $"SELECT count FROM tallies WHERE account = {player} AND name = 'games'", row => row.Long("count")) ?? 0;
+
     /// <summary>Adds one to a count and returns it.</summary>
     private long Tally(Account account, string name) => _world.Db.Number($"""
         INSERT INTO tallies VALUES ({account}, {name}, 1) ON CONFLICT DO UPDATE SET count = count + 1 RETURNING count

@@ -56,6 +56,9 @@ internal sealed class House
         world.Started += Start;
     }
 
+    /// <summary>Whether house players take seats: not when the service runs without them.</summary>
+    public bool IsPlaying => _players.Count > 0;
+
     /// <summary>Empty when the service runs without house players.</summary>
     public IReadOnlyList<long> Ids => _players.ConvertAll(player => player.Id);
 

@@ -1,0 +1,35 @@
+using System.Net;
+
+namespace Duvarlin.LocalServer;
+
+/// <summary>
+/// Who has lately been put out of a table for not pressing Ready. Such a player keeps the one who waits there from
+/// playing, so for a while neither he nor his machine sits down at that table again, and quick play seats nobody
+/// with him.
+/// </summary>
+internal sealed class Dismissals(World world)
+{
+    /// <summary>How long the player and his machine stay away from the table that he held up.</summary>
+    public static readonly TimeSpan Bar = TimeSpan.FromMinutes(10);
+
+    /// <summary>How long quick play seats nobody with him.</summary>
+    public static readonly TimeSpan Distrust = TimeSpan.FromHours(1);
+
+    // A use of a quota of one is a mark that lasts for its span.
+    private readonly Quota<long> _players = new(world, 1, Distrust);
+    private readonly Quota<(long Table, long Player)> _playersAtTables = new(world, 1, Bar);
+    private readonly Quota<(long Table, IPAddress Machine)> _machinesAtTables = new(world, 1, Bar);
+
+    public void Add(Table table, Seat seat)
+    {
+        _players.TryUse(seat.Account.Id);
+        _playersAtTables.TryUse((table.Id, seat.Account.Id));
+        if (seat.Line is { } line)
+            _machinesAtTables.TryUse((table.Id, Origin.Of(line)));
+    }
+
+    public bool IsBarred(Table table, Account player, Connection line) =>
+        !_playersAtTables.HasRoom((table.Id, player.Id)) || !_machinesAtTables.HasRoom((table.Id, Origin.Of(line)));
+
+    public bool HasHeldUpLately(Account player) => !_players.HasRoom(player.Id);
+}
