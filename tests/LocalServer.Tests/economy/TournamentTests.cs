@@ -1,3 +1,4 @@
+using System.Net;
 using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
@@ -6,10 +7,12 @@ public sealed class TournamentTests : IDisposable
 {
     private const int Fee = 10;
 
+    private static readonly IPAddress Elsewhere = IPAddress.Parse("127.0.0.2");
+
     private readonly TestServer _server = new(options => options with { HousePlayers = true });
     private readonly WirePlayer _ann;
 
-    public TournamentTests() => _ann = _server.Player("Ann");
+    public TournamentTests() => _ann = _server.Player("Ann").HasPlayed(_server);
 
     public void Dispose() => _server.Dispose();
 
@@ -47,7 +50,10 @@ public sealed class TournamentTests : IDisposable
     [Fact]
     public void Players_who_stay_away_stall_nobody_and_many_entries_widen_the_bracket()
     {
-        var absent = Enumerable.Range(0, 9).Select(n => _server.Player($"P{n}").Send("tour_register")).ToList();
+        var absent = Enumerable.Range(0, 9)
+            .Select(n => _server.Player($"P{n}", from: IPAddress.Parse($"127.0.1.{n}")).HasPlayed(_server))
+            .Select(player => player.Send("tour_register"))
+            .ToList();
         absent[0].EnablePush().Dispose();
         Assert.Equal(3, _ann.Expect("tour").Int("data.start_stage"));
 
@@ -63,7 +69,7 @@ public sealed class TournamentTests : IDisposable
     [Fact]
     public void The_fee_is_taken_once_and_comes_back_when_the_service_stops()
     {
-        var poor = _server.Player("Bob");
+        var poor = _server.Player("Bob").HasPlayed(_server);
         _server.SetBalance(poor.Id, Currency.Coins, Fee - 1);
         poor.Send("tour_register").ExpectError("no_coins");
         _ann.Send("tour_register").Send("tour_register").ExpectError("tour_registered");
@@ -75,6 +81,29 @@ public sealed class TournamentTests : IDisposable
 
         var ann = _server.LogIn(_ann.Token);
         Assert.Equal((TourStatus.CanRegister, Accounts.StartingCoins), (StatusOf(ann), ann.Coins));
+    }
+
+    /// <summary>New accounts from one machine would fill the bracket and play each other to the medals.</summary>
+    [Fact]
+    public void An_entry_needs_a_finished_game_and_one_machine_takes_a_few_places()
+    {
+        var fresh = _server.Player("Fresh", from: Elsewhere);
+        fresh.Send("tour_register").ExpectError("tour_no_games");
+        Assert.Equal(["message"], fresh.TakeAll().ConvertAll(line => line.Command).Except(["uu"]));
+        Assert.Equal((TourStatus.CanRegister, Accounts.StartingCoins), (StatusOf(fresh), fresh.Coins));
+
+        for (var entry = 0; entry < Tournaments.MostByMachine; entry++)
+        {
+            var player = _server.Player($"P{entry}", from: Elsewhere).HasPlayed(_server);
+            player.Send("tour_register").Expect("tour_register_success");
+        }
+
+        fresh.HasPlayed(_server).Send("tour_register").ExpectError("time_range");
+        _ann.Send("tour_register").Expect("tour_register_success");
+
+        _server.Advance(Tournaments.Registration);
+        _server.AdvanceUntil(() => StatusOf(fresh) == TourStatus.CanRegister);
+        fresh.Send("tour_register").Expect("tour_register_success");
     }
 
     [Fact]

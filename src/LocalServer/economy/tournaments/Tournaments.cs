@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Duvarlin.LocalServer;
 
 /// <summary>
@@ -10,15 +12,26 @@ internal sealed partial class Tournaments
     public static readonly TimeSpan Ceremony = TimeSpan.FromSeconds(45);
     public static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
 
+    /// <summary>
+    /// The places that one machine may take in a tournament: room for a household or for several windows, and few
+    /// enough that one who opens accounts at will cannot fill the bracket and play himself to the medals.
+    /// </summary>
+    public const int MostByMachine = 4;
+
     private const int SmallestStage = 2;
     private const int LargestStage = 4;
 
     /// <summary>More than a tournament usually takes. The finish is put off while a match goes on.</summary>
     private static readonly TimeSpan PlayingTime = TimeSpan.FromHours(1);
 
+    private static readonly Localized PlayFirst = new(
+        "Finish a game at a table first: tournaments are for players who have played.",
+        "Сначала доиграйте партию за столом: турниры для тех, кто уже играл.");
+
     private readonly World _world;
     private readonly TableService _tables;
     private readonly HallOfFame _hall;
+    private readonly Dictionary<IPAddress, int> _places = [];
     private Edition? _current;
 
     public Tournaments(World world, TableService tables)
@@ -71,8 +84,16 @@ internal sealed partial class Tournaments
     private void Pay(Account account, int coins, string reason) =>
         _world.Wallet.Credit(account, Currency.Coins, Math.Min(coins, Wallet.Room(account, Currency.Coins)), reason);
 
+    /// <summary>Keeps the places that each machine has taken, for the tournament on the calendar.</summary>
+    private void Count(IPAddress machine, int places)
+    {
+        _places[machine] = _places.GetValueOrDefault(machine) + places;
+        _world.Db.OnRollback(() => _places[machine] -= places);
+    }
+
     private void Announce()
     {
+        _places.Clear();
         var start = _world.Now + Registration;
         var id = _world.Db.Insert($"INSERT INTO tournaments (start) VALUES ({start})");
         Publish(new Edition(id, start, start + PlayingTime, SmallestStage, Period.Registration));
@@ -91,12 +112,20 @@ internal sealed partial class Tournaments
             throw new Refusal("time_range");
 
         var (account, entrants, fee) = (request.Account, Entrants, Current.Format.Price);
+        var machine = Origin.Of(request.Connection);
         if (entrants.Contains(account))
             throw new Refusal("tour_registered");
-        if (entrants.Count == Bracket.PlayersAt(LargestStage))
+        if (entrants.Count == Bracket.PlayersAt(LargestStage) || _places.GetValueOrDefault(machine) == MostByMachine)
             throw new Refusal("time_range");
+        if (_world.Get<Careers>().GamesOf(account) == 0)
+        {
+            request.Connection.SendError("tour_no_games");
+            request.Reply("message", new { text = PlayFirst });
+            return;
+        }
 
         _world.Wallet.Debit(account, Currency.Coins, fee, "tour_fee");
+        Count(machine, +1);
         _world.Db.Run(
             $"INSERT INTO entries VALUES ({Current.Id}, {account}, {fee}, {TourStatus.Registered}, {Bracket.NoStage})");
         request.Reply("tour_register_success");
