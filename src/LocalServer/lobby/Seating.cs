@@ -78,9 +78,9 @@ internal sealed class Seating
     }
 
     /// <summary>
-    /// Joins a human who is waiting, or else opens a public table, to which the house comes soon. Two humans meet so
-    /// only when both have shown that they play, since one who never presses Ready holds the other up; while the house
-    /// plays, the others get a house player, who always does.
+    /// Joins a human who is waiting, or else opens a public table, to which the house comes soon. Two humans are seated
+    /// so only when both have shown that they play, since one who never presses Ready holds the other up; while there
+    /// are house players, the others get one of them, who always presses it.
     /// </summary>
     private void PlayQuickly(Request request)
     {
