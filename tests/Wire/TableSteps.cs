@@ -18,10 +18,14 @@ internal static class TableSteps
         player.Send("create", new { type, password, bet, cube, fast }).Inbox.FindLast(line => line.Command == "game")
             ?.Long("id") ?? throw new InvalidOperationException($"No table among:\n{string.Join('\n', player.Inbox)}");
 
-    /// <summary>Puts a finished game on the player's record, as quick play and tournaments ask of him.</summary>
+    /// <summary>Puts a finished game on a player's record, as quick play and tournaments ask of him.</summary>
+    public static void HasPlayed(this TestServer server, long userId) =>
+        server.Run(world => world.Db.Run($"INSERT OR IGNORE INTO tallies VALUES ({userId}, 'games', 1)"));
+
+    /// <inheritdoc cref="HasPlayed(TestServer, long)"/>
     public static WirePlayer HasPlayed(this WirePlayer player, TestServer server)
     {
-        server.Run(world => world.Db.Run($"INSERT INTO tallies VALUES ({player.Id}, 'games', 1)"));
+        server.HasPlayed(player.Id);
         return player;
     }
 

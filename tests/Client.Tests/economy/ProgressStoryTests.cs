@@ -29,6 +29,7 @@ public sealed class ProgressStoryTests : IDisposable
     [Fact]
     public void A_lone_player_wins_a_tournament_and_finds_the_medal_in_the_hall_and_on_the_profile()
     {
+        _server.HasPlayed(OwnId);
         _app.Tap("TournamentsButton");
         _app.Tap("ActionButton");
         _app.Answer(1);

@@ -24,6 +24,7 @@ internal sealed partial class Tour
         Tap("TourRulesButton");
         yield return At("tournament-rules");
         Navigator.HideDialog();
+        Server.HasPlayed(OwnId);
         Tap("ProfileButton", "TournamentsButton", "ActionButton");
         App.Answer(1);
         yield return At("tournament-registered");
