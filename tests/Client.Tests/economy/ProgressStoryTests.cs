@@ -27,6 +27,17 @@ public sealed class ProgressStoryTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_has_not_finished_a_game_is_told_to_play_one_first()
+    {
+        _app.Tap("TournamentsButton");
+        _app.Tap("ActionButton");
+        _app.Answer(1);
+        _app.Until(() => _app.Shows("Finish a game at a table first"));
+
+        Assert.Equal((PlayerTourStatus.CAN_REGISTER, 50), (User.TournamentStatus, User.Coins));
+    }
+
+    [Fact]
     public void A_lone_player_wins_a_tournament_and_finds_the_medal_in_the_hall_and_on_the_profile()
     {
         _server.HasPlayed(OwnId);
