@@ -41,7 +41,7 @@ internal sealed partial class TestServer
         }
     }
 
-    // Causes are read before their effects: input handled, then the loop at rest, then output delivered.
+    // Causes are read before their effects: input handled, then the workers and the loop at rest, then output delivered.
     private bool IsSettled()
     {
         _open.Clear();
@@ -58,6 +58,7 @@ internal sealed partial class TestServer
             .ToList();
         return connections.Count == _open.Count
             && connections.TrueForAll(connection => PeerOf(connection)?.Sent == connection.BytesHandled)
+            && World.Workers.IsIdle
             && World.Loop.IsIdle
             && connections.TrueForAll(connection => PeerOf(connection)?.Received == connection.BytesQueued);
     }

@@ -14,7 +14,12 @@ internal sealed class Avatars
     private static readonly Localized Unreadable =
         new("This picture cannot be used.", "Это изображение не подходит.");
 
+    private static readonly Localized Busy = new(
+        "Too many pictures are waiting to be read. Try again in a moment.",
+        "Слишком много изображений ждут обработки. Попробуйте чуть позже.");
+
     private readonly World _world;
+    private readonly Dictionary<long, IDisposable> _waiting = [];
 
     public Avatars(World world)
     {
@@ -35,19 +40,42 @@ internal sealed class Avatars
         account.AvatarId = (int)_world.Db.Insert($"INSERT INTO avatars (picture) VALUES ({picture})");
     }
 
+    // The picture is decoded on a worker. Each account has at most one waiting, the last asked: an earlier one is
+    // forgotten, and if it is being decoded already its result is dropped. The avatar is kept even if the player has
+    // left meanwhile.
     private void Upload(Request request)
     {
-        var upload = request.Base64("base64");
-        if (upload.Length <= MostBytes && Pictures.Reencoded(upload, Size) is { } picture)
+        var (upload, id) = (request.Base64("base64"), request.Account.Id);
+        if (upload.Length > MostBytes)
         {
-            Set(request.Account, picture);
+            Refuse(request.Account, Unreadable);
             return;
         }
 
-        // Only the push of "avatar" takes the client's loader down and starts its watchdog again.
-        request.Connection.SendError("avatar_wrong");
-        request.Account.Update("avatar", request.Account.Avatar);
-        request.Reply("message", new { text = Unreadable });
+        _waiting.Remove(id, out var earlier);
+        earlier?.Dispose();
+        var job = _world.Workers.TryQueue(request, upload.Length, () => Pictures.Reencoded(upload, Size), picture =>
+        {
+            _waiting.Remove(id);
+            if (_world.Accounts.Find(id) is not { } account)
+                return;
+            if (picture is null)
+                Refuse(account, Unreadable);
+            else
+                Set(account, picture);
+        });
+        if (job is null)
+            Refuse(request.Account, Busy);
+        else
+            _waiting[id] = job;
+    }
+
+    // Only the push of "avatar" takes the client's loader down and starts its watchdog again.
+    private static void Refuse(Account account, Localized why)
+    {
+        account.Connection?.SendError("avatar_wrong");
+        account.Update("avatar", account.Avatar);
+        account.Send("message", new { text = why });
     }
 
     private WebReply Serve(WebRequest request) =>

@@ -33,11 +33,14 @@ internal sealed class Router(World world)
     public int LongestLineOf(ReadOnlySpan<byte> start) =>
         _handlers.TryGetValue(CommandOf(start, out _), out var handler) ? handler.LongestLine : LongestLine;
 
-    public void Dispatch(Connection connection, byte[] line)
+    public void Dispatch(Connection connection, byte[] line) => Answer(connection, () => Handle(connection, line));
+
+    /// <summary>Does a command's work, or what comes of it later, and answers a failure on its connection.</summary>
+    public void Answer(Connection connection, Action work)
     {
         try
         {
-            world.Db.Transaction(() => Handle(connection, line));
+            world.Db.Transaction(work);
         }
         catch (Refusal refusal)
         {

@@ -12,6 +12,7 @@ internal sealed class World : IDisposable
         Db = new Database(options.DataDirectory);
         Loop = new EventLoop(options.Time, Db, options.OnFault);
         Router = new Router(this);
+        Workers = new Workers(this, Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
         UnfinishedLines = new LineBudget(options.MostUnfinishedBytes);
         Web = new WebServer(options, Loop);
         Halls =
@@ -32,6 +33,7 @@ internal sealed class World : IDisposable
     public Database Db { get; }
     public EventLoop Loop { get; }
     public Router Router { get; }
+    public Workers Workers { get; }
     public LineBudget UnfinishedLines { get; }
     public WebServer Web { get; }
     public IReadOnlyList<Hall> Halls { get; }
@@ -72,6 +74,7 @@ internal sealed class World : IDisposable
 
     public void Dispose()
     {
+        Workers.Dispose();
         Loop.Dispose();
         foreach (var hall in Halls)
             hall.Dispose();

@@ -9,12 +9,16 @@ internal sealed class Chat
     public const int PageSize = 20;
     public const int LongestText = 255;
     public const int MostPictureBytes = 2 * 1024 * 1024;
+    /// <summary>How many of one player's pictures may wait to be read at once.</summary>
+    public const int MostWaitingPictures = 2;
+
     private const int PictureIdLength = 24;
     private const string Failed = "send_user_msg_failed";
 
     private readonly World _world;
     private readonly Mailboxes _mail;
     private readonly Friends _friends;
+    private readonly Dictionary<long, int> _waiting = [];
 
     public Chat(World world, Mailboxes mail, Friends friends)
     {
@@ -72,19 +76,36 @@ internal sealed class Chat
         Post(request.Account, to, Message.None, text);
     }
 
+    // The picture is decoded on a worker, and paid for and posted once it has been read, if the two are friends still.
     private void ReceivePicture(Request request)
     {
-        var to = Recipient(request, "id");
+        var (from, to) = (request.Account.Id, Recipient(request, "id").Id);
         var upload = request.Base64("payload");
-        var kept = upload.Length <= MostPictureBytes ? Pictures.Reencoded(upload, Configuration.ChatImageSize) : null;
-        var picture = kept ?? throw new Refusal(Failed);
+        if (upload.Length > MostPictureBytes || _waiting.GetValueOrDefault(from) >= MostWaitingPictures)
+            throw new Refusal(Failed);
 
-        _world.Wallet.Debit(request.Account, Currency.Coins, PicturePrice, "chat picture");
+        _ = _world.Workers.TryQueue(request, upload.Length,
+            () => Pictures.Reencoded(upload, Configuration.ChatImageSize),
+            picture => PostPicture(from, to, picture)) ?? throw new Refusal(Failed);
+        _waiting[from] = _waiting.GetValueOrDefault(from) + 1;
+    }
+
+    private void PostPicture(long fromId, long toId, byte[]? picture)
+    {
+        if (--_waiting[fromId] == 0)
+            _waiting.Remove(fromId);
+        if (picture is null || _world.Accounts.Find(fromId) is not { } from || _world.Accounts.Find(toId) is not { } to
+            || !_friends.AreFriends(from, to))
+        {
+            throw new Refusal(Failed);
+        }
+
+        _world.Wallet.Debit(from, Currency.Coins, PicturePrice, "chat picture");
 
         // Clients cache a picture by its id for good, so an id is never used twice, even by a fresh database.
         var id =
             $"{_world.Now.ToUnixTimeMilliseconds():x}{_world.Random.GetHexString(PictureIdLength, lowercase: true)}";
-        _mail.Attach(Post(request.Account, to, Message.Image, "📷", id), picture);
+        _mail.Attach(Post(from, to, Message.Image, "📷", id), picture);
     }
 
     private Account Recipient(Request request, string member) =>

@@ -122,6 +122,24 @@ public sealed class ChatTests : IDisposable
         Assert.Empty(Texts(_bob, _ann));
     }
 
+    [Fact]
+    public void PicturesWaitingToBeReadAreBoundedAndPaidForOnlyOncePosted()
+    {
+        var coins = _ann.Coins;
+        using (_server.HoldWorkers())
+        {
+            for (var i = 0; i < Chat.MostWaitingPictures; i++)
+                _ann.Send("img_msg", new { id = _bob.Id, payload = Picture });
+            _ann.Send("img_msg", new { id = _bob.Id, payload = Picture }).ExpectError("send_user_msg_failed");
+            _ann.Send("img_msg", new { id = _eve.Id, payload = Picture }).ExpectError("send_user_msg_failed");
+            _ann.ExpectNo("user_msg");
+            Assert.Equal(coins, _ann.Coins);
+        }
+
+        Assert.Equal(Chat.MostWaitingPictures, _bob.TakeAll("user_msg").Count);
+        Assert.Equal(coins - Chat.MostWaitingPictures * Chat.PicturePrice, _ann.Coins);
+    }
+
     private static IEnumerable<string> Texts(WirePlayer reader, WirePlayer partner, long? before = null)
     {
         var page = reader.Send("get_conversation", new { id = partner.Id, msg_id = before }).Expect("conversation");
