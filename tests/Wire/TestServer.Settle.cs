@@ -41,7 +41,7 @@ internal sealed partial class TestServer
         }
     }
 
-    // Causes are read before their effects: input handled, then the workers and the loop at rest, then output delivered.
+    // Causes are read before their effects: input handled, workers and loop at rest, then output delivered.
     private bool IsSettled()
     {
         _open.Clear();

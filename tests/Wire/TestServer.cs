@@ -66,6 +66,9 @@ internal sealed partial class TestServer : IDisposable
     /// <summary>Logs a known player in on a new connection.</summary>
     public WirePlayer LogIn(string token, int hall = 0) => Connect(hall).Greet().LogIn(token);
 
+    /// <summary>Keeps the service's workers from starting jobs until disposed; the wire settles without them.</summary>
+    public IDisposable HoldWorkers() => World.Workers.Hold();
+
     /// <summary>Looks at or arranges the service's state, on its loop.</summary>
     public T Run<T>(Func<World, T> work)
     {

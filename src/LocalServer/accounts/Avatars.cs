@@ -54,20 +54,26 @@ internal sealed class Avatars
 
         _waiting.Remove(id, out var earlier);
         earlier?.Dispose();
-        var job = _world.Workers.TryQueue(request, upload.Length, () => Pictures.Reencoded(upload, Size), picture =>
-        {
-            _waiting.Remove(id);
-            if (_world.Accounts.Find(id) is not { } account)
-                return;
-            if (picture is null)
-                Refuse(account, Unreadable);
-            else
-                Set(account, picture);
-        });
+        var job = _world.Workers.TryQueue(request, upload.Length, () => Pictures.Reencoded(upload, Size),
+            picture => Settle(id, account =>
+            {
+                if (picture is null)
+                    Refuse(account, Unreadable);
+                else
+                    Set(account, picture);
+            }),
+            () => Settle(id, account => Refuse(account, Busy)));
         if (job is null)
             Refuse(request.Account, Busy);
         else
             _waiting[id] = job;
+    }
+
+    private void Settle(long id, Action<Account> answer)
+    {
+        _waiting.Remove(id);
+        if (_world.Accounts.Find(id) is { } account)
+            answer(account);
     }
 
     // Only the push of "avatar" takes the client's loader down and starts its watchdog again.

@@ -31,7 +31,10 @@ internal sealed class Workers : IDisposable
     public Workers(World world, int threads)
     {
         _world = world;
-        _threads = [.. Enumerable.Range(0, threads).Select(_ => new Thread(Serve) { Name = "Worker", IsBackground = true })];
+        _threads =
+        [
+            .. Enumerable.Range(0, threads).Select(_ => new Thread(Serve) { Name = "Worker", IsBackground = true }),
+        ];
         foreach (var thread in _threads)
             thread.Start();
     }
@@ -50,49 +53,54 @@ internal sealed class Workers : IDisposable
     }
 
     /// <summary>
-    /// Queues work for the request's address, and answers the request on the loop with what it made: a
-    /// <see cref="Refusal"/> in <paramref name="then"/> is the request's. Call on the loop.
+    /// Queues work for the request's address, and answers the request on the loop with what it made, or with
+    /// <paramref name="crowded"/> if it has to give way before it begins: a <see cref="Refusal"/> in either is the
+    /// request's. Call on the loop, as the request's last step.
     /// </summary>
-    public IDisposable? TryQueue<T>(Request request, long bytes, Func<T> work, Action<T> then)
+    public IDisposable? TryQueue<T>(Request request, long bytes, Func<T> work, Action<T> then, Action crowded)
     {
         var connection = request.Connection;
         return TryQueue(connection.RemoteAddress, bytes, () =>
         {
             var result = work();
             return () => _world.Router.Answer(connection, () => then(result));
-        });
+        }, () => _world.Router.Answer(connection, crowded));
     }
 
     /// <summary>
-    /// Queues work that carries so many bytes for an address. What it returns runs on the loop. Null when the address,
-    /// or all of them together, have as much waiting as they may. Disposing the result forgets the job: if it has
-    /// begun, what it returns is dropped. Call on the loop.
+    /// Queues work that carries so many bytes for an address. What it returns runs on the loop. Null when the address
+    /// has as much waiting as it may, or when all is full and no address holds more than this one would. Otherwise
+    /// the address that holds most gives way, its newest job first, whose <paramref name="crowded"/> runs at once.
+    /// Disposing the result forgets the job: if it has begun, what it returns is dropped. Call on the loop.
     /// </summary>
-    public IDisposable? TryQueue(IPAddress address, long bytes, Func<Action> work)
+    public IDisposable? TryQueue(IPAddress address, long bytes, Func<Action> work, Action crowded)
     {
+        List<Job> crowdedOut = [];
+        Job? job = null;
         lock (_gate)
         {
             var queue = _queues.GetValueOrDefault(address) ?? (_queues[address] = new Queue(address));
-            if (queue.Jobs.Count >= MostJobsPerAddress || queue.Bytes + bytes > MostBytesPerAddress
-                || _bytes + bytes > MostBytes)
+            if (queue.Jobs.Count < MostJobsPerAddress && queue.Bytes + bytes <= MostBytesPerAddress)
             {
-                if (queue.Jobs.Count == 0 && !queue.IsInTurn)
-                    _queues.Remove(address);
-                return null;
+                while (_bytes + bytes > MostBytes && _queues.Values.MaxBy(other => other.Bytes) is { } most
+                    && most.Bytes > queue.Bytes + bytes)
+                {
+                    var newest = most.Jobs.Last!.Value;
+                    Forget(newest);
+                    crowdedOut.Add(newest);
+                }
+
+                if (_bytes + bytes <= MostBytes)
+                    job = Add(queue, bytes, work, crowded);
             }
 
-            var job = new Job(this, queue, bytes, work);
-            job.Place = queue.Jobs.AddLast(job);
-            Count(job, 1);
-            if (!queue.IsInTurn)
-            {
-                queue.IsInTurn = true;
-                _turns.Enqueue(queue);
-            }
-
-            Monitor.Pulse(_gate);
-            return job;
+            if (queue.Jobs.Count == 0 && !queue.IsInTurn)
+                _queues.Remove(address);
         }
+
+        foreach (var other in crowdedOut)
+            other.Crowded();
+        return job;
     }
 
     /// <summary>Keeps jobs from starting until it is disposed, so that a test can see what waits.</summary>
@@ -115,17 +123,35 @@ internal sealed class Workers : IDisposable
             thread.Join();
     }
 
+    private Job Add(Queue queue, long bytes, Func<Action> work, Action crowded)
+    {
+        var job = new Job(this, queue, bytes, work, crowded);
+        job.Place = queue.Jobs.AddLast(job);
+        Count(job, 1);
+        if (!queue.IsInTurn)
+        {
+            queue.IsInTurn = true;
+            _turns.Enqueue(queue);
+        }
+
+        Monitor.Pulse(_gate);
+        return job;
+    }
+
     private void Cancel(Job job)
     {
         lock (_gate)
-        {
-            job.IsCancelled = true;
-            if (job.Place is not { } place)
-                return;
-            job.Queue.Jobs.Remove(place);
-            job.Place = null;
-            Count(job, -1);
-        }
+            Forget(job);
+    }
+
+    private void Forget(Job job)
+    {
+        job.IsCancelled = true;
+        if (job.Place is not { } place)
+            return;
+        job.Queue.Jobs.Remove(place);
+        job.Place = null;
+        Count(job, -1);
     }
 
     private void Count(Job job, int sign)
@@ -206,11 +232,12 @@ internal sealed class Workers : IDisposable
         public bool IsInTurn { get; set; }
     }
 
-    private sealed class Job(Workers workers, Queue queue, long bytes, Func<Action> work) : IDisposable
+    private sealed class Job(Workers workers, Queue queue, long bytes, Func<Action> work, Action crowded) : IDisposable
     {
         public Queue Queue => queue;
         public long Bytes => bytes;
         public Func<Action> Work => work;
+        public Action Crowded => crowded;
 
         /// <summary>Where the job waits, or null once it has begun or been forgotten.</summary>
         public LinkedListNode<Job>? Place { get; set; }

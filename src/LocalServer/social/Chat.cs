@@ -86,10 +86,12 @@ internal sealed class Chat
 
         _ = _world.Workers.TryQueue(request, upload.Length,
             () => Pictures.Reencoded(upload, Configuration.ChatImageSize),
-            picture => PostPicture(from, to, picture)) ?? throw new Refusal(Failed);
+            picture => PostPicture(from, to, picture), () => PostPicture(from, to, picture: null))
+            ?? throw new Refusal(Failed);
         _waiting[from] = _waiting.GetValueOrDefault(from) + 1;
     }
 
+    /// <summary>Without a picture, refuses the one that was waiting.</summary>
     private void PostPicture(long fromId, long toId, byte[]? picture)
     {
         if (--_waiting[fromId] == 0)

@@ -3,7 +3,7 @@ using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
 
-/// <summary>Avatars are decoded off the loop, last asked first, and no address may keep the workers to itself.</summary>
+/// <summary>Avatars are decoded off the loop, the last asked is kept; no address keeps the workers.</summary>
 public sealed class AvatarQueueTests : IDisposable
 {
     private static readonly IPAddress Stranger = IPAddress.Parse("127.0.0.2");
@@ -62,5 +62,6 @@ public sealed class AvatarQueueTests : IDisposable
         Assert.Equal(1, _server.Run(world => world.Db.Number($"SELECT count(*) FROM avatars")));
     }
 
-    private static string Avatar(WirePlayer player) => player.Expect("uu", line => line.Text("k") == "avatar").Text("v");
+    private static string Avatar(WirePlayer player) =>
+        player.Expect("uu", line => line.Text("k") == "avatar").Text("v");
 }

@@ -48,8 +48,27 @@ public sealed class WorkersTests : IDisposable
         Assert.Null(Queue(others[0], "more bytes than an address may have", Workers.MostBytesPerAddress + 1));
         var filled = others.Select(address => Queue(address, "", Workers.MostBytesPerAddress)).ToList();
         Assert.Equal([true, true, true, false], filled.ConvertAll(job => job is not null));
-        Assert.NotNull(Queue(IPAddress.Loopback, "what is left", Workers.MostBytesPerAddress - jobs.Count));
-        Assert.Null(Queue(IPAddress.Loopback, "more than all may have"));
+        Assert.Empty(_done);
+    }
+
+    [Fact]
+    public void WhenAllIsFullTheAddressThatHoldsMostGivesWayToOneThatHoldsLess()
+    {
+        using (_workers.Hold())
+        {
+            const long Half = Workers.MostBytesPerAddress / 2;
+            var strangers = Enumerable.Range(2, 4).Select(last => IPAddress.Parse($"127.0.0.{last}")).ToList();
+            Assert.All(strangers, address => Assert.NotNull(Queue(address, $"{address} first", Half)));
+            Assert.All(strangers, address => Assert.NotNull(Queue(address, $"{address} second", Half)));
+            Assert.Null(Queue(IPAddress.Parse("127.0.0.6"), "as much as the others", Workers.MostBytesPerAddress));
+
+            Assert.NotNull(Queue(IPAddress.Loopback, "honest", Half));
+            Assert.EndsWith("second crowded out", Assert.Single(_done));
+        }
+
+        Finish();
+        Assert.Contains("honest", _done);
+        Assert.Equal(9, _done.Count);
     }
 
     [Fact]
@@ -62,7 +81,7 @@ public sealed class WorkersTests : IDisposable
             started.Set();
             proceed.Wait();
             return () => _done.Enqueue("begun");
-        });
+        }, () => _done.Enqueue("crowded out"));
         started.Wait();
 
         using (_workers.Hold())
@@ -78,7 +97,7 @@ public sealed class WorkersTests : IDisposable
     }
 
     private IDisposable? Queue(IPAddress address, string name, long bytes = 1) =>
-        _workers.TryQueue(address, bytes, () => () => _done.Enqueue(name));
+        _workers.TryQueue(address, bytes, () => () => _done.Enqueue(name), () => _done.Enqueue($"{name} crowded out"));
 
     private void Finish()
     {
