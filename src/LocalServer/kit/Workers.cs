@@ -4,8 +4,8 @@ namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// A few threads of their own for slow work that touches no state, such as decoding a picture, so that the loop
-/// never waits for it. Each address has a queue, and the queues are served in turn: an address with many connections
-/// delays another's job by at most one of its own. A result comes back to the loop as a turn of its own.
+/// never waits for it. Each address has a queue, and the queues are served in turn: a job waits for at most one of
+/// each other address, however many connections that has. A result comes back to the loop as a turn of its own.
 /// </summary>
 internal sealed class Workers : IDisposable
 {

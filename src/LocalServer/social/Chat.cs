@@ -9,6 +9,7 @@ internal sealed class Chat
     public const int PageSize = 20;
     public const int LongestText = 255;
     public const int MostPictureBytes = 2 * 1024 * 1024;
+
     /// <summary>How many of one player's pictures may wait to be read at once.</summary>
     public const int MostWaitingPictures = 2;
 
