@@ -63,6 +63,18 @@ public sealed class ProfileTests : IDisposable
         Assert.True(Panel.PreviewSmiles.IsShown);
     }
 
+    [Theory]
+    [InlineData(Profile.FromFriends)]
+    [InlineData(Profile.FromStrangers)]
+    [InlineData(Profile.FromCharts)]
+    public void The_own_profile_offers_neither_a_complaint_nor_a_request_from_wherever_it_opens(int mode)
+    {
+        Show(ScriptedServer.UserId, mode, new { name = "Ann" });
+
+        Assert.True(_app.Shows("Ann"));
+        Assert.False(Panel.RightButton.IsShown || Panel.LeftButton.IsShown || Panel.Mark.IsShown);
+    }
+
     [Fact]
     public void A_previewed_frame_outlasts_the_answer()
     {

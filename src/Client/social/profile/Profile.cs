@@ -22,8 +22,11 @@ public sealed partial class Profile : Node
     private bool OffersChat =>
         _buttonsMode == FromFriends && User.FindUserStatus(((JSONNode)UID).AsInt) == FriendItem.Friend;
 
+    /// <summary>The player's own profile offers nothing to do, from wherever it is opened.</summary>
     public void ShowUserInfo(string userId, int mode)
     {
+        if (userId == User.UID)
+            mode = Own;
         // Starting afresh keeps the buttons from acting on one user while another is shown.
         if (userId != UID || mode != _buttonsMode)
             Close();
