@@ -153,6 +153,26 @@ public sealed class OptionsTests
     }
 
     [Fact]
+    public void TheCurrentAccountsRowFollowsThePushesAndAnotherKeepsWhatTheServerListed()
+    {
+        using var app = App.LoggedIn();
+        app.Tap("OptionsButton");
+        app.Server.Expect("get_users_by_tokens");
+        app.Server.Send("users_by_tokens", $$"""
+            {"users": {"{{ScriptedServer.Token}}": {"name": "Ann", "coins": 50, "points": 5000, "wins": 2},
+            "token-of-bob": {"name": "Bob", "coins": 50, "points": 5000, "wins": 2} } }
+            """.ReplaceLineEndings(""));
+
+        foreach (var (key, value) in new[] { ("coins", 49), ("points", 4900), ("wins", 3), ("name", (object)"Anna") })
+            app.Server.Send("uu", new { k = key, v = value });
+
+        var rows = app.All<TokenItem>();
+        Assert.Equal(
+            [("Anna", "49", Utils.FormatNumber(4900), "3"), ("Bob", "50", Utils.FormatNumber(5000), "2")],
+            rows.Select(row => (row.NameText.ShownText, row.CoinsText.Text, row.PointsText.Text, row.WinsText.Text)));
+    }
+
+    [Fact]
     public void ANewIdentityRegistersAnAccountBesideTheFirst()
     {
         using var server = new TestServer();

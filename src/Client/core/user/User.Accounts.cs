@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 
 namespace Duvarlin.Client;
 
@@ -27,6 +28,24 @@ public static partial class User
         get => _cachedUsers;
         set => Settings.Save("cached_users", Utils.Serialize(_cachedUsers = value));
     }
+
+    /// <summary>
+    /// An account's summary as it is now: the logged-in account's as the server's pushes have left it, since the list
+    /// is asked for once a run; any other account's as the server last listed it.
+    /// </summary>
+    public static CacheUser AsNow(CacheUser account) => UID.Length == 0 || account.Token != _token ? account : new()
+    {
+        Token = account.Token,
+        Name = Name,
+        Avatar = AvatarUrl ?? account.Avatar,
+        Frame = Frame ?? account.Frame,
+        DTP = PremiumTime.ToString("o", CultureInfo.InvariantCulture),
+        Score = Score,
+        Power = Power,
+        Coins = Coins,
+        Points = Points,
+        Wins = Wins,
+    };
 
     /// <summary>Makes the token the current one and remembers it.</summary>
     public static void SaveToken(string token)

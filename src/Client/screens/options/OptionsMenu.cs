@@ -9,6 +9,7 @@ public sealed partial class OptionsMenu : Node
 
     private string _previousName = "";
     private bool _isTokensLoaded;
+    private CacheUser[] _accounts = [];
 
     public void ChangeAvatar()
     {
@@ -43,6 +44,9 @@ public sealed partial class OptionsMenu : Node
         EventManager.StartListening(Connector.COMMAND, OnCommand);
         this.ListenWhileShown(LanguageItem.SELECT_LANG, onSelectLang);
         this.ListenWhileShown(Auth.COMMAND, Auth.USERS_LIST, OnAuth);
+
+        // User hears each line before any screen does, so its state is already new here.
+        this.OnServerLine("uu", _ => ShowAccounts());
     }
 
     protected override void OnEnable()
@@ -86,14 +90,18 @@ public sealed partial class OptionsMenu : Node
 
     private void FillAccounts(CacheUser[] accounts)
     {
+        _accounts = accounts;
         _tokensList.Active = accounts.Length > 1;
         _tokensContainer.DestroyChildren();
         for (var i = 0; _tokensList.Active && i < accounts.Length; i++)
-        {
-            var row = new TokenItem();
-            _tokensContainer.Add(row);
-            row.FillItem(accounts[i], accounts.ElementAtOrDefault(i + 1));
-        }
+            _tokensContainer.Add(new TokenItem());
+        ShowAccounts();
+    }
+
+    private void ShowAccounts()
+    {
+        foreach (var (i, row) in _tokensContainer.Children.OfType<TokenItem>().Index())
+            row.FillItem(User.AsNow(_accounts[i]), _accounts.ElementAtOrDefault(i + 1));
     }
 
     private void AddLanguage(string code, string flag)
