@@ -31,6 +31,25 @@ beside_server() {
   kill "$server" && wait "$server" && return $status
 }
 
+# Runs a command while a window of its own, on this run's ports, holds the service and its database.
+beside_window() {
+  local window status=0
+  on_display ./run.sh --data "$scratch/first-window" >/dev/null 2>&1 &
+  window=$!
+  until curl -sf "http://127.0.0.1:$DUVARLIN_HTTP_PORT/service" >/dev/null; do
+    kill -0 "$window" 2>/dev/null && sleep 0.5 || return 1
+  done
+  "$@" || status=1
+  kill "$window" && wait "$window"
+  return $status
+}
+
+# Runs a command with ports of its own, and so a service of its own.
+on_other_ports() {
+  local port=$((DUVARLIN_PORT + 4))
+  DUVARLIN_PORT=$port DUVARLIN_HTTP_PORT=$((port + 2)) "$@"
+}
+
 check "run.sh builds the app and explains itself" ./run.sh --help
 check "an unknown option is one line" refuses "--bogus" ./run.sh --bogus
 check "a senseless screen is one line" refuses "--screen" ./run.sh --screen 10x
@@ -61,6 +80,8 @@ check "a new player registers in a real window" story Register ann
 check "after a restart, drawn with OpenGL, he is logged in" on_opengl story Return ann
 check "he plays a few turns by mouse, upright and sideways" story PlayAFewTurns ann
 check "a window uses the service that is already there" beside_server story Register bob
+check "a window on ports of its own starts its own service beside another window" \
+  beside_window on_other_ports story Register dan
 check "the console of the service alone moves a window to a screen and to the other hall" \
   beside_console story ObeyTheConsole cora
 check "a server killed at random moments loses no coin, stake or log-in" story KillTheServer killed-server

@@ -82,7 +82,7 @@ internal static class CommandLine
         var command = new Command("server", "Run the service alone") { data, port, httpPort, listen, captcha };
         command.SetAction(parsed => UntilSignalled(stop =>
         {
-            using var folder = new DataFolder(parsed.GetValue(data) ?? ServiceHost.SharedFolder);
+            using var folder = new DataFolder(parsed.GetValue(data) ?? ServiceHost.FolderFor(parsed.GetValue(port)));
             using var service = LocalService.Start(new LocalServiceOptions
             {
                 DataDirectory = folder.Root,

@@ -5,7 +5,8 @@ namespace Duvarlin.Desktop;
 
 /// <summary>
 /// Sees to it that the local service runs while a window is open: in this process, unless another has it already.
-/// All windows of a user share its database, so it does not matter which is opened first, or closed first.
+/// All windows of a user on the same ports share its database, so it does not matter which is opened first, or closed
+/// first. Other ports make another service, with a database of its own.
 /// </summary>
 internal sealed class ServiceHost : IDisposable
 {
@@ -24,7 +25,8 @@ internal sealed class ServiceHost : IDisposable
     /// <summary>Returns at once; the service starts beside the window.</summary>
     public ServiceHost(DataFolder player, Action<string> log)
     {
-        _folderPath = DataFolder.IsWritable(SharedFolder) ? SharedFolder : player.PathOf("server");
+        var shared = FolderFor(Port);
+        _folderPath = DataFolder.IsWritable(shared) ? shared : player.PathOf("server");
         _log = log;
         Ready = Task.Run(StartOrFind);
         _watching = Task.Run(TakeOverWhenFree);
@@ -34,7 +36,9 @@ internal sealed class ServiceHost : IDisposable
 
     public static int HttpPort => Setting("DUVARLIN_HTTP_PORT") ?? LocalServiceOptions.DefaultHttpPort;
 
-    public static string SharedFolder => Path.Combine(DataFolder.Home, "server");
+    /// <summary>The database of the service on these ports, which every window that uses it shares.</summary>
+    public static string FolderFor(int port) =>
+        Path.Combine(DataFolder.Home, port == LocalServiceOptions.DefaultPort ? "server" : $"server-{port}");
 
     public static string ConfigUrl =>
         FormattableString.Invariant($"http://{IPAddress.Loopback}:{HttpPort}/config.json");
@@ -83,7 +87,7 @@ internal sealed class ServiceHost : IDisposable
     {
         try
         {
-            _folder = new DataFolder(_folderPath);
+            _folder = new DataFolder(_folderPath, "its service does not answer on this window's ports");
             _service = LocalService.Start(new LocalServiceOptions
             {
                 DataDirectory = _folder.Root,

@@ -10,15 +10,16 @@ internal sealed class DataFolder : IDisposable
 
     private readonly FileStream _lock;
 
+    /// <param name="held">What the user is told when another process holds the folder.</param>
     /// <exception cref="StartupException">The folder cannot be written, or another process holds it.</exception>
-    public DataFolder(string path)
+    public DataFolder(string path, string held = "give each its own --data folder")
     {
         if (!IsWritable(path))
             throw new StartupException($"cannot write to the data folder '{path}'");
 
         Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         _lock = TryLock(Root)
-            ?? throw new StartupException($"'{Root}' is in use by another Duvarlin; give each its own --data folder");
+            ?? throw new StartupException($"'{Root}' is in use by another Duvarlin; {held}");
     }
 
     /// <summary>The user's usual place for our data.</summary>

@@ -13,8 +13,8 @@ internal sealed class Books : IDisposable
 
     public Books()
     {
-        Directory.CreateDirectory(ServiceHost.SharedFolder);
-        foreach (var file in Directory.GetFiles(ServiceHost.SharedFolder, Database.FileName + "*"))
+        var folder = Directory.CreateDirectory(ServiceHost.FolderFor(ServiceHost.Port)).FullName;
+        foreach (var file in Directory.GetFiles(folder, Database.FileName + "*"))
             File.Copy(file, Path.Combine(_copy, Path.GetFileName(file)));
         _db = new Database(_copy);
     }
