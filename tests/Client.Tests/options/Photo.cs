@@ -22,4 +22,11 @@ internal static class Photo
             "FFE10022457869660000" + "4D4D002A00000008" + "0001011200030000000100060000" + "00000000");
         return [.. jpeg[..2], .. exif, .. jpeg[2..]];
     }
+
+    /// <summary>The JPEG with a size of 60,138 by 60,138 pixels written into its header.</summary>
+    public static byte[] Absurd(byte[] jpeg)
+    {
+        jpeg.AsSpan(jpeg.AsSpan().IndexOf<byte>([0xFF, 0xC0]) + 5, 4).Fill(0xEA);
+        return jpeg;
+    }
 }

@@ -90,9 +90,12 @@ public sealed class PictureTests : IDisposable
     public void AFileThatIsNoPictureChangesNothing(string kind)
     {
         var jpeg = Photo.Of(400, 400, SKEncodedImageFormat.Jpeg);
-        if (kind == "absurd")
-            jpeg.AsSpan(jpeg.AsSpan().IndexOf<byte>([0xFF, 0xC0]) + 5, 4).Fill(0xEA);
-        _app.WillPick(kind switch { "text" => "hello"u8.ToArray(), "absurd" => jpeg, _ => jpeg[..(jpeg.Length / 2)] });
+        _app.WillPick(kind switch
+        {
+            "text" => "hello"u8.ToArray(),
+            "absurd" => Photo.Absurd(jpeg),
+            _ => jpeg[..(jpeg.Length / 2)],
+        });
 
         PickAvatar();
 
@@ -132,8 +135,8 @@ public sealed class PictureTests : IDisposable
         var chooser = _app.Find<PictureChooser>();
         Assert.True(_app.Shows("Trip"));
         _app.TapText("Trip");
-        _app.Until(() => chooser.Folder == trip);
-        Assert.True(_app.Shows("sea.png") && _app.Shows("broken.jpg"));
+        _app.Until(() => chooser.Folder == trip && _app.Shows("sea.png"));
+        Assert.True(_app.Shows("broken.jpg"));
         Assert.False(_app.Shows("notes.txt"));
 
         _app.Tap("ChooserUp");
@@ -145,11 +148,28 @@ public sealed class PictureTests : IDisposable
         Gallery.Choose(picked.Add);
         _app.Step(2);
         _app.Find<PictureChooser>().Open(trip);
+        _app.Until(() => _app.Shows("sea.png"));
         _app.TapText("sea.png");
         _app.Step(2);
         Assert.Equal([Path.Combine(trip, "sea.png")], picked);
         Assert.Empty(_app.All<PictureChooser>());
         Assert.False(_app.Shows(User.Translate["no_picker"]));
+    }
+
+    [Fact]
+    public void TheChooserShowsTheFirstPicturesOfAFolderByName()
+    {
+        // Made out of order, since many file systems list files in the order they were made.
+        foreach (var number in Enumerable.Range(0, 2000).Select(each => each * 7919 % 2000))
+            File.WriteAllBytes(Path.Combine(_pictures.FullName, $"{number:D4}.png"), []);
+        _app.Desktop.PicturesFolder = _pictures.FullName;
+        _app.Desktop.NextPick = new PickedFile(null, HasFailed: true);
+
+        Gallery.Choose(_ => { });
+        _app.Until(() => _app.Shows("0000.png"));
+
+        var shown = _app.Texts(_app.Find<PictureChooser>()).Where(text => text.EndsWith(".png"));
+        Assert.Equal(Enumerable.Range(0, 400).Select(number => $"{number:D4}.png"), shown);
     }
 
     [Fact]

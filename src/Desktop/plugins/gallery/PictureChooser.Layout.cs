@@ -12,6 +12,7 @@ internal sealed partial class PictureChooser
     private readonly GridLayout _tiles = Grid(TileWidth, TileHeight).Spaced(12).Padded(Margin - 12, 20);
     private readonly ScrollView _scroll;
     private readonly Node _empty = EmptyHint("icon_picture", "chooser_empty");
+    private readonly Node _listing = Spinner(72).At(Anchor.Center);
     private readonly Node _upButton;
 
     public PictureChooser(string folder, Action<string?> chosen)
@@ -26,7 +27,7 @@ internal sealed partial class PictureChooser
                     Column(Translated(Style.Heading, "chooser_title"), _place).Grow(),
                     IconButton(Icon("icon_close", 40), Cancel).Named("ChooserClose")).Padded(12, 0),
                 new Box(Palette.Hairline).Tall(2),
-                Stack(_scroll = Scroll(_tiles), _empty).Grow()));
+                Stack(_scroll = Scroll(_tiles), _empty, _listing).Grow()));
         Navigator.CloseOnBack(this, Cancel);
         Open(folder);
     }
@@ -42,10 +43,10 @@ internal sealed partial class PictureChooser
         var spinner = Spinner(56).At(Anchor.Center);
         _thumbnails.Load(file.FullName, sprite =>
         {
-            spinner.Active = false;
+            spinner.Active = sprite is not null;
             picture.Sprite = sprite ?? ImagesCache.GetSprite("icon_picture");
             picture.Mode = sprite is null ? ImageMode.Fit : ImageMode.Cover;
-        });
+        }, () => spinner.Active = false);
         return Tile(file.Name, () => Choose(file.FullName), Card(Stack(picture, spinner).Fill()));
     }
 

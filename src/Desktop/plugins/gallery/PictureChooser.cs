@@ -17,6 +17,7 @@ internal sealed partial class PictureChooser : Node
     private readonly Action<string?> _chosen;
     private readonly Thumbnails _thumbnails = new();
     private string _folder = "";
+    private int _listings;
 
     /// <summary>The folder that is shown.</summary>
     public string Folder => _folder;
@@ -28,13 +29,19 @@ internal sealed partial class PictureChooser : Node
         _upButton.Active = Directory.GetParent(_folder) is not null;
         _tiles.DestroyChildren();
         _thumbnails.Forget();
-        var (folders, pictures) = List(_folder);
-        foreach (var each in folders)
-            _tiles.Add(FolderTile(each));
-        foreach (var each in pictures)
-            _tiles.Add(PictureTile(each));
-        _empty.Active = folders.Count + pictures.Count == 0;
-        _scroll.ScrollToTop();
+        (_empty.Active, _listing.Active) = (false, true);
+
+        // A folder on a slow disk, or of many thousands, takes its time to list.
+        var (stage, listed, opened) = (Stage.Current, ++_listings, _folder);
+        Background.Run(() =>
+        {
+            var (folders, pictures) = List(opened);
+            stage.Post(() =>
+            {
+                if (listed == _listings)
+                    Show(folders, pictures);
+            });
+        });
     }
 
     public void GoUp()
@@ -47,32 +54,46 @@ internal sealed partial class PictureChooser : Node
 
     private void Choose(string path) => Answer(path);
 
+    private void Show(List<DirectoryInfo> folders, List<FileInfo> pictures)
+    {
+        foreach (var each in folders)
+            _tiles.Add(FolderTile(each));
+        foreach (var each in pictures)
+            _tiles.Add(PictureTile(each));
+        (_empty.Active, _listing.Active) = (folders.Count + pictures.Count == 0, false);
+        _scroll.ScrollToTop();
+    }
+
     private void Answer(string? path)
     {
+        _listings++;
         _thumbnails.Forget();
         Destroy();
         _chosen(path);
     }
 
-    /// <summary>The visible folders and the pictures, each by name; an unreadable folder lists nothing.</summary>
+    /// <summary>
+    /// The first visible folders and pictures by name; an unreadable folder lists nothing. Every entry is looked at,
+    /// so that those shown are the first of all of them.
+    /// </summary>
     private static (List<DirectoryInfo> Folders, List<FileInfo> Pictures) List(string folder)
     {
         try
         {
             var entries = new DirectoryInfo(folder).EnumerateFileSystemInfos()
                 .Where(entry => !entry.Name.StartsWith('.') && !entry.Attributes.HasFlag(FileAttributes.Hidden))
-                .Take(MostEntries * 4)
                 .ToList();
-            var byName = StringComparer.CurrentCultureIgnoreCase;
             return (
-                [.. entries.OfType<DirectoryInfo>().OrderBy(each => each.Name, byName).Take(MostEntries)],
-                [.. entries.OfType<FileInfo>()
-                    .Where(file => s_extensions.Contains(file.Extension, StringComparer.OrdinalIgnoreCase))
-                    .OrderBy(each => each.Name, byName).Take(MostEntries)]);
+                FirstByName(entries.OfType<DirectoryInfo>()),
+                FirstByName(entries.OfType<FileInfo>()
+                    .Where(file => s_extensions.Contains(file.Extension, StringComparer.OrdinalIgnoreCase))));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SecurityException)
         {
             return ([], []);
         }
     }
+
+    private static List<T> FirstByName<T>(IEnumerable<T> entries) where T : FileSystemInfo =>
+        [.. entries.OrderBy(each => each.Name, StringComparer.CurrentCultureIgnoreCase).Take(MostEntries)];
 }

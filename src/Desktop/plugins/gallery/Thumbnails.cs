@@ -3,18 +3,28 @@ using SkiaSharp;
 
 namespace Duvarlin.Desktop;
 
-/// <summary>Small pictures of picture files, made off the main thread, two at a time.</summary>
+/// <summary>
+/// Small pictures of picture files. A file's header is read off the main thread, two at a time; its pixels only when
+/// the tile is painted, at the size it is shown at, and nothing of them is kept but what the raster cache keeps.
+/// </summary>
 internal sealed class Thumbnails
 {
-    private const int Side = 256;
-
     private readonly SemaphoreSlim _turns = new(2);
     private int _generation;
 
-    /// <summary>Hands the thumbnail to shown on the main thread, null for a file that is no picture.</summary>
-    public void Load(string path, Action<Sprite?> shown)
+    /// <summary>
+    /// Hands the thumbnail to <paramref name="shown"/> on the main thread, null for a file that is no picture, and
+    /// calls <paramref name="painted"/> there each time it has been painted.
+    /// </summary>
+    public void Load(string path, Action<Sprite?> shown, Action painted)
     {
         var (stage, generation) = (Stage.Current, _generation);
+        void Post(Action action) => stage.Post(() =>
+        {
+            if (generation == _generation)
+                action();
+        });
+
         Background.Run(async () =>
         {
             await _turns.WaitAsync();
@@ -22,12 +32,8 @@ internal sealed class Thumbnails
             {
                 if (generation != Volatile.Read(ref _generation))
                     return;
-                var sprite = Make(path);
-                stage.Post(() =>
-                {
-                    if (generation == _generation)
-                        shown(sprite);
-                });
+                var sprite = Make(path, () => Post(painted));
+                Post(() => shown(sprite));
             }
             finally
             {
@@ -39,34 +45,31 @@ internal sealed class Thumbnails
     /// <summary>Drops what is still to come: its tiles are gone.</summary>
     public void Forget() => Interlocked.Increment(ref _generation);
 
-    private static Sprite? Make(string path)
+    private static Sprite? Make(string path, Action painted)
     {
         try
         {
-            using var codec = SKCodec.Create(path);
-            if (codec is null || (long)codec.Info.Width * codec.Info.Height is <= 0 or > 100_000_000)
+            if (PictureFile.Open(path) is not { } file)
                 return null;
-            // The decoder can skip most pixels of a large photograph by itself.
-            var scale = Math.Min(1, (float)Side / Math.Min(codec.Info.Width, codec.Info.Height));
-            var size = codec.GetScaledDimensions(scale);
-            var info = new SKImageInfo(size.Width, size.Height);
-            using var decoded = new SKBitmap(info);
-            var result = codec.GetPixels(info, decoded.GetPixels());
-            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
-                return null;
-            var image = SKImage.FromBitmap(decoded.Resize(Fitted(size), SKSamplingOptions.Default) ?? decoded);
-            return new Sprite(path, image.Width, image.Height,
-                canvas => canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear)));
+            var whole = SKRect.Create(file.Size.Width, file.Size.Height);
+            return new Sprite(path, whole.Width, whole.Height, canvas =>
+            {
+                // The canvas takes the file's pixels to the raster's, which is as large as the tile shows it.
+                var scale = canvas.TotalMatrix;
+                var pixels = new SKSizeI(
+                    (int)MathF.Ceiling(whole.Width * Math.Abs(scale.ScaleX)),
+                    (int)MathF.Ceiling(whole.Height * Math.Abs(scale.ScaleY)));
+                using (var image = file.Decode(pixels))
+                {
+                    if (image is not null)
+                        canvas.DrawImage(image, whole, new SKSamplingOptions(SKFilterMode.Linear));
+                }
+                painted();
+            }, SpriteTraits.Slow);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             return null;
         }
-    }
-
-    private static SKImageInfo Fitted(SKSizeI size)
-    {
-        var scale = Math.Min(1, (float)Side / Math.Min(size.Width, size.Height));
-        return new SKImageInfo(Math.Max(1, (int)(size.Width * scale)), Math.Max(1, (int)(size.Height * scale)));
     }
 }
