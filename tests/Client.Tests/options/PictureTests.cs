@@ -132,11 +132,13 @@ public sealed class PictureTests : IDisposable
 
         Gallery.Choose(picked.Add);
         _app.Step(2);
+        Listed();
         var chooser = _app.Find<PictureChooser>();
         Assert.True(_app.Shows("Trip"));
         _app.TapText("Trip");
-        _app.Until(() => chooser.Folder == trip && _app.Shows("sea.png"));
-        Assert.True(_app.Shows("broken.jpg"));
+        Listed();
+        Assert.Equal(trip, chooser.Folder);
+        Assert.True(_app.Shows("sea.png") && _app.Shows("broken.jpg"));
         Assert.False(_app.Shows("notes.txt"));
 
         _app.Tap("ChooserUp");
@@ -148,7 +150,7 @@ public sealed class PictureTests : IDisposable
         Gallery.Choose(picked.Add);
         _app.Step(2);
         _app.Find<PictureChooser>().Open(trip);
-        _app.Until(() => _app.Shows("sea.png"));
+        Listed();
         _app.TapText("sea.png");
         _app.Step(2);
         Assert.Equal([Path.Combine(trip, "sea.png")], picked);
@@ -166,7 +168,8 @@ public sealed class PictureTests : IDisposable
         _app.Desktop.NextPick = new PickedFile(null, HasFailed: true);
 
         Gallery.Choose(_ => { });
-        _app.Until(() => _app.Shows("0000.png"));
+        _app.Step(2);
+        Listed();
 
         var shown = _app.Texts(_app.Find<PictureChooser>()).Where(text => text.EndsWith(".png"));
         Assert.Equal(Enumerable.Range(0, 400).Select(number => $"{number:D4}.png"), shown);
@@ -185,6 +188,13 @@ public sealed class PictureTests : IDisposable
 
         Assert.Equal([true, true, false], outcomes);
         Assert.Equal(2, Directory.GetFiles(_app.Desktop.PicturesFolder, "*.png", SearchOption.AllDirectories).Length);
+    }
+
+    /// <summary>Lets the chooser's listing, which is made off the main thread, come and be shown.</summary>
+    private void Listed()
+    {
+        TestServer.WaitUntil(() => Background.IsIdle, "the folder's listing");
+        _app.Step();
     }
 
     private void PickAvatar()
