@@ -5,7 +5,8 @@ export LC_ALL=C.UTF-8 XDG_DATA_HOME=$scratch/home DUVARLIN_PORT=$((20000 + RANDO
 export DUVARLIN_HTTP_PORT=$((DUVARLIN_PORT + 2))
 unset DISPLAY WAYLAND_DISPLAY DBUS_SESSION_BUS_ADDRESS
 
-on_display() { timeout 300 xvfb-run -a -s '-screen 0 1280x1100x24' "$@"; }
+display=(timeout 300 xvfb-run -a -s '-screen 0 1280x1100x24')
+on_display() { "${display[@]}" "$@"; }
 
 # Plays one story of Stories.cs as the player whose data folder has the given name.
 story() { on_display dotnet artifacts/bin/Window/release/Duvarlin.Window.dll "$1" "$scratch/$2"; }
@@ -31,17 +32,24 @@ beside_server() {
   kill "$server" && wait "$server" && return $status
 }
 
-# Runs a command while a window of its own, on this run's ports, holds the service and its database.
+# Runs a command while a window of its own, on this run's ports, holds the service and its database. Then closes it,
+# and waits until its service has let go of the ports.
 beside_window() {
-  local window status=0
-  on_display ./run.sh --data "$scratch/first-window" >/dev/null 2>&1 &
+  local service=http://127.0.0.1:$DUVARLIN_HTTP_PORT/service window status=0
+  # Started as the command itself, not as a shell around it, so that the kill reaches the display and the window.
+  "${display[@]}" ./run.sh --data "$scratch/first-window" >/dev/null 2>&1 &
   window=$!
-  until curl -sf "http://127.0.0.1:$DUVARLIN_HTTP_PORT/service" >/dev/null; do
+  until curl -sf "$service" >/dev/null; do
     kill -0 "$window" 2>/dev/null && sleep 0.5 || return 1
   done
   "$@" || status=1
-  kill "$window" && wait "$window"
-  return $status
+  kill "$window"
+  wait "$window"
+  for _ in {1..60}; do
+    curl -sf "$service" >/dev/null || return $status
+    sleep 0.5
+  done
+  return 1
 }
 
 # Runs a command with ports of its own, and so a service of its own.
