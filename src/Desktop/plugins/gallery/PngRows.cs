@@ -31,7 +31,7 @@ internal sealed class PngRows : IDisposable
         _previous = new byte[_row.Length];
         _palette.AsSpan().Fill(0xFF);
         ReadUntilPixels();
-        _pixels = new ZLibStream(new Chunks(file), CompressionMode.Decompress);
+        _pixels = new ZLibStream(new PngPixelChunks(file), CompressionMode.Decompress);
     }
 
     public int Width { get; }
@@ -244,50 +244,4 @@ internal sealed class PngRows : IDisposable
 
     private static byte Premultiply(byte colour, byte alpha) =>
         alpha == 0xFF ? colour : (byte)((colour * alpha + 127) / 255);
-
-    /// <summary>The data of the pixel chunks, one after another, as one stream.</summary>
-    private sealed class Chunks(Stream file) : Stream
-    {
-        private int _left;
-        private bool _isOver;
-
-        public override bool CanRead => true;
-        public override bool CanSeek => false;
-        public override bool CanWrite => false;
-        public override long Length => throw new NotSupportedException();
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
-        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
-
-        public override int Read(Span<byte> buffer)
-        {
-            Span<byte> head = stackalloc byte[8];
-            while (_left == 0 && !_isOver)
-            {
-                file.ReadExactly(head);
-                _left = BinaryPrimitives.ReadInt32BigEndian(head);
-                _isOver = Encoding.ASCII.GetString(head[4..]) != "IDAT" || _left < 0;
-                if (_isOver)
-                    _left = 0;
-            }
-            if (_isOver)
-                return 0;
-            var read = file.Read(buffer[..Math.Min(buffer.Length, _left)]);
-            if (read == 0)
-                throw new EndOfStreamException("a PNG cut short");
-            _left -= read;
-            if (_left == 0)
-                file.Position += 4;
-            return read;
-        }
-
-        public override void Flush() { }
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-        public override void SetLength(long value) => throw new NotSupportedException();
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-    }
 }
