@@ -7,6 +7,10 @@ namespace Duvarlin.LocalServer;
 internal static class Names
 {
     private const int Longest = 61;
+    private const int MostMarks = 4;
+
+    /// <summary>Letters and symbols that are drawn as blank space: the Hangul fillers and the empty braille cell.</summary>
+    private static readonly HashSet<int> Fillers = [0x115F, 0x1160, 0x3164, 0xFFA0, 0x2800];
 
     public static void Install(World world) =>
         world.Router.On("update_name", request => request.Account.Name = Checked(request, "value"));
@@ -18,30 +22,51 @@ internal static class Names
     public const string FormerHouseMark = "(computer)";
 
     /// <summary>
-    /// The trimmed name, or the refusal "name_wrong" when it is too long, unprintable, invisible, or could read as
-    /// another's.
+    /// The trimmed name, or the refusal "name_wrong" when it is too long, unprintable, shows nothing, stacks more marks
+    /// than a script needs, or could read as another's.
     /// </summary>
     public static string Checked(Request request, string member)
     {
         var name = request.Text(member, int.MaxValue).Trim();
-        return name.Length <= Longest && name.Any(IsVisible) && !name.Any(char.IsControl)
-            && !name.Any(IsDirectionOverride) && !PassesForHouse(name)
+        return name.Length <= Longest && name.EnumerateRunes().Any(IsVisible) && !name.Any(char.IsControl)
+            && !name.Any(Directions.IsControl) && !StacksMarks(name) && !PassesForHouse(name)
             ? name
             : throw new Refusal("name_wrong");
     }
 
-    /// <summary>The embeddings, overrides and isolates, which can turn a name around to read as another.</summary>
-    private static bool IsDirectionOverride(char letter) => letter is (>= '\u202A' and <= '\u202E')
-        or (>= '\u2066' and <= '\u2069');
-
     /// <summary>Compares what is seen: wide brackets, capitals, spaces and joiners do not disguise the mark.</summary>
     private static bool PassesForHouse(string name)
     {
-        var bare = string.Concat(name.Normalize(NormalizationForm.FormKC).Where(IsVisible)).ToLowerInvariant();
+        var bare = string.Concat(name.Normalize(NormalizationForm.FormKC).EnumerateRunes().Where(IsVisible))
+            .ToLowerInvariant();
         return bare.Contains(HouseMark, StringComparison.Ordinal)
             || bare.Contains(FormerHouseMark, StringComparison.Ordinal);
     }
 
-    private static bool IsVisible(char letter) =>
-        !char.IsWhiteSpace(letter) && char.GetUnicodeCategory(letter) != UnicodeCategory.Format;
+    // Vietnamese, Thai and pointed Hebrew put two or three marks on a letter, and four leave room; the joiners of
+    // emoji in between do not start a new letter.
+    private static bool StacksMarks(string name)
+    {
+        var marks = 0;
+        foreach (var rune in name.EnumerateRunes())
+        {
+            if (IsMark(rune))
+                marks++;
+            else if (Rune.GetUnicodeCategory(rune) != UnicodeCategory.Format)
+                marks = 0;
+            if (marks > MostMarks)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a character shows anything of its own: a mark shows only on a letter.</summary>
+    private static bool IsVisible(Rune rune) =>
+        !Rune.IsWhiteSpace(rune) && !IsMark(rune) && !Fillers.Contains(rune.Value)
+        && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Format or UnicodeCategory.SpaceSeparator
+            or UnicodeCategory.Control);
+
+    private static bool IsMark(Rune rune) => Rune.GetUnicodeCategory(rune) is UnicodeCategory.NonSpacingMark
+        or UnicodeCategory.SpacingCombiningMark or UnicodeCategory.EnclosingMark;
 }

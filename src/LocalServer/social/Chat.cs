@@ -74,7 +74,7 @@ internal sealed class Chat
         var text = request.Text("msg", int.MaxValue).Trim();
         if (text.Length is 0 or > LongestText)
             throw new Refusal(Failed);
-        Post(request.Account, to, Message.None, text);
+        Post(request.Account, to, Message.None, Directions.Closed(text));
     }
 
     // The picture is decoded on a worker, and paid for and posted once it has been read, if the two are friends still.

@@ -32,8 +32,27 @@ public sealed class AccountTests : IDisposable
         Assert.Equal(HttpStatusCode.NotFound, (await _server.Http.GetAsync(first)).StatusCode);
     }
 
-    /// <summary>A name must not pass for the house's, nor be turned around to read as another's.</summary>
+    /// <summary>
+    /// A name must show something, not pass for the house's, nor be turned around to read as another's; a real one in
+    /// any script is taken.
+    /// </summary>
     [Theory]
+    [InlineData("\u3164", false)]
+    [InlineData("\u115F\u1160", false)]
+    [InlineData("\uFFA0 \u2800\u2800", false)]
+    [InlineData("\u200B\u2060\u00AD", false)]
+    [InlineData("\u0301\u0308", false)]
+    [InlineData("Zalgo\u0301\u0302\u0303\u0304\u0305", false)]
+    [InlineData("Z\u0301\u200D\u0302\u0303\u200D\u0304\u0305", false)]
+    [InlineData("Արամ Սարգսյան", true)]
+    [InlineData("Ёлка Наталья", true)]
+    [InlineData("Zoë Ångström-Núñez", true)]
+    [InlineData("Nguye\u0302\u0303n Thi\u0323\u0302", true)]
+    [InlineData("\u05E9\u05BC\u05C1\u05B8\u05DC\u05D5\u05B9\u05DD", true)]
+    [InlineData("\u0E19\u0E49\u0E33\u0E1D\u0E19", true)]
+    [InlineData("\u0926\u0947\u0935\u0928\u093E\u0917\u0930\u0940", true)]
+    [InlineData("1\uFE0F\u20E3 Bo", true)]
+    [InlineData("👩🏽\u200D🚀", true)]
     [InlineData("Aram 🤖", false)]
     [InlineData("🤖\u200D🤖", false)]
     [InlineData("Aram (computer)", false)]
@@ -46,7 +65,7 @@ public sealed class AccountTests : IDisposable
     [InlineData("Aram computer", true)]
     [InlineData("👨\u200D👩\u200D👧 Aram", true)]
     [InlineData("🏳️\u200D🌈", true)]
-    public void ANameThatPassesForAnotherIsRefusedAtRegistrationAndLater(string name, bool isTaken)
+    public void ANameThatShowsNothingOrPassesForAnotherIsRefusedAtRegistrationAndLater(string name, bool isTaken)
     {
         var ann = _server.Player("Ann");
         ann.TakeAll();

@@ -31,6 +31,18 @@ public sealed class ChatTests : IDisposable
         Assert.Empty(Texts(_bob, _ann, before: ids[0]));
     }
 
+    /// <summary>A message keeps its own turns of direction, but closes them so as to turn nothing after it.</summary>
+    [Theory]
+    [InlineData("\u202Eevil", "\u202Eevil\u202C")]
+    [InlineData("\u2067a\u202Bb\u202Dc", "\u2067a\u202Bb\u202Dc\u202C\u202C\u2069")]
+    [InlineData("\u2066a\u202Eb\u2069c\u202E", "\u2066a\u202Eb\u2069c\u202E\u202C")]
+    [InlineData("\u202Ba\u202C\u202Cb\u2069", "\u202Ba\u202C\u202Cb\u2069")]
+    public void AMessageCannotTurnWhatFollowsItAround(string sent, string kept)
+    {
+        Assert.Equal(kept, _ann.Send("send_user_msg", new { to = _bob.Id, msg = sent }).Expect("user_msg").Text("msg"));
+        Assert.Equal([kept], Texts(_bob, _ann));
+    }
+
     [Fact]
     public void AMessageStaysUnreadUntilItsChatIsClosed()
     {
