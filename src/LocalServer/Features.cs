@@ -41,6 +41,7 @@ internal static class Features
         var friends = world.Add(new Friends(world, mail));
         world.Add(new Chat(world, mail, friends));
         world.Add(new Profiles(world));
+        world.Add(new NameSearch(world));
     }
 
     private static void InstallProgress(World world)

@@ -10,10 +10,12 @@ namespace Duvarlin.LocalServer;
 internal sealed partial class Database : IDisposable
 {
     public const string FileName = "service.db";
+    private const int StepsCounted = 64;
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
+    private long _steps;
 
     public Database(string directory)
     {
@@ -32,7 +34,17 @@ internal sealed partial class Database : IDisposable
             PRAGMA foreign_keys = ON;
             CREATE TABLE IF NOT EXISTS schema_versions (feature TEXT PRIMARY KEY, version INTEGER NOT NULL);
             """);
+        SQLitePCL.raw.sqlite3_progress_handler(_connection.Handle, StepsCounted, _ =>
+        {
+            _steps += StepsCounted;
+            return 0;
+        }, null);
     }
+
+    /// <summary>
+    /// The steps of SQLite's machine taken so far, to the nearest 64: what queries cost, the same on any computer.
+    /// </summary>
+    public long Steps => _steps;
 
     /// <summary>
     /// Runs those of a feature's schema steps that this file has not seen. Steps are only ever added.

@@ -1,12 +1,10 @@
 namespace Duvarlin.LocalServer;
 
 /// <summary>
-/// What players can learn of each other: the search by name and the profile. Also takes their complaints.
+/// What players can learn of each other: the profile. Also takes their complaints.
 /// </summary>
 internal sealed class Profiles
 {
-    private const int MostHits = 50;
-
     private readonly World _world;
 
     public Profiles(World world)
@@ -19,30 +17,12 @@ internal sealed class Profiles
                 time INTEGER NOT NULL,
                 PRIMARY KEY (reporter, subject));
             """);
-        world.Router.On("users_find", Search);
         world.Router.On("get_user_info", Describe);
         world.Router.On("complaint", Complain);
     }
 
     /// <summary>Lets a feature add its members to the profile of an account.</summary>
     public event Action<Account, Dictionary<string, object>>? Describing;
-
-    // Matched here because SQLite ignores the case of Latin letters only.
-    private void Search(Request request)
-    {
-        const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
-        var wanted = request.Text("name").Trim();
-        var users = _world.Db
-            .Query(
-                $"SELECT id, name FROM accounts WHERE id <> {request.Account} ORDER BY score DESC, id",
-                row => (Id: row.Long("id"), Name: row.Text("name")))
-            .Where(user => wanted.Length > 0 && user.Name.Contains(wanted, AnyCase))
-            .OrderByDescending(user => user.Name.Equals(wanted, AnyCase))
-            .ThenByDescending(user => user.Name.StartsWith(wanted, AnyCase))
-            .Take(MostHits)
-            .Select(user => _world.Accounts.Get(user.Id).Summary);
-        request.Reply("users_find_result", new { users });
-    }
 
     private void Describe(Request request)
     {

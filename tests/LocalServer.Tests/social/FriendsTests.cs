@@ -81,14 +81,6 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal("friendship_request", Assert.Single(_bob.TakePushes()).Text("type"));
     }
 
-    [Theory]
-    [InlineData(" АНН ", 1)]
-    [InlineData("bob", 0)]
-    [InlineData("%", 0)]
-    [InlineData(" ", 0)]
-    public void TheSearchFindsOthersByAPartOfTheirName(string name, int hits) =>
-        Assert.Equal(hits, _bob.Send("users_find", new { name }).Expect("users_find_result").Array("users").Count);
-
     [Fact]
     public void AProfileIsShownAndAComplaintKeptOnce()
     {
