@@ -3,6 +3,14 @@ namespace Duvarlin.LocalServer;
 // A command that no longer applies, as when two requests cross, is answered with the entry as it stands.
 internal sealed partial class Friends
 {
+    /// <summary>How many requests may wait for one player: a newer one pushes the oldest out.</summary>
+    public const int MostWaiting = 50;
+
+    /// <summary>How often one player may ask another in <see cref="AskSpan"/>; the requests beyond go nowhere.</summary>
+    public const int MostAsks = 3;
+
+    public static readonly TimeSpan AskSpan = TimeSpan.FromDays(1);
+
     private static readonly TimeSpan HouseThinks = TimeSpan.FromSeconds(2);
 
     private void OnPair(string command, Func<Account, Account, bool> handle) => _world.Router.On(command, request =>
@@ -19,19 +27,30 @@ internal sealed partial class Friends
         _world.Db.Run($"DELETE FROM ignored WHERE owner = {asker} AND other = {other}");
         if (KindOf(other, asker) == Asking)
             return Befriend(asker, other);
-        if (KindOf(asker, other) is not null)
+        if (KindOf(asker, other) is not null || !_asks.TryUse((asker, other)))
             return false;
 
         SetEntry(asker, other, Asking);
         if (_world.Db.Any($"SELECT 1 FROM ignored WHERE owner = {other} AND other = {asker}"))
             return true;
 
+        MakeRoom(other);
         SetEntry(other, asker, Asked);
         if (other.IsHouse)
             AnswerForHouse(other, asker);
         else if (!other.IsOnline)
             _world.Push.Send(other, new { type = "friendship_request", alert = $"👋 {asker.Name}" });
         return true;
+    }
+
+    private void MakeRoom(Account owner)
+    {
+        var waiting = _world.Accounts.Select($"""
+            SELECT other id FROM friends WHERE owner = {owner} AND kind = {Asked}
+            ORDER BY rowid DESC LIMIT -1 OFFSET {MostWaiting - 1}
+            """);
+        foreach (var asker in waiting)
+            Part(owner, asker);
     }
 
     private bool Accept(Account owner, Account asker) => KindOf(owner, asker) == Asked && Befriend(owner, asker);

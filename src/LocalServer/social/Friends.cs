@@ -16,10 +16,11 @@ internal sealed partial class Friends
 
     private readonly World _world;
     private readonly Mailboxes _mail;
+    private readonly Quota<(Account Asker, Account Other)> _asks;
 
     public Friends(World world, Mailboxes mail)
     {
-        (_world, _mail) = (world, mail);
+        (_world, _mail, _asks) = (world, mail, new Quota<(Account, Account)>(world, MostAsks, AskSpan));
         world.Db.Migrate("friends", """
             CREATE TABLE friends (
                 owner INTEGER NOT NULL REFERENCES accounts,
@@ -30,6 +31,14 @@ internal sealed partial class Friends
                 owner INTEGER NOT NULL REFERENCES accounts,
                 other INTEGER NOT NULL REFERENCES accounts,
                 PRIMARY KEY (owner, other));
+            """,
+
+            // What waited before requests were bounded is cut to the newest.
+            $"""
+            DELETE FROM friends WHERE rowid IN (SELECT rowid FROM (
+                SELECT rowid, row_number() OVER (PARTITION BY owner ORDER BY rowid DESC) AS newer
+                FROM friends WHERE kind = '{Asked}')
+                WHERE newer > {MostWaiting});
             """);
         world.Router.On("friend_list", List);
         OnPair("friend_request", Ask);

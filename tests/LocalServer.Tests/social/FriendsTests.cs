@@ -1,3 +1,5 @@
+using Duvarlin.LocalServer;
+
 namespace Duvarlin.Tests;
 
 public sealed class FriendsTests : IDisposable
@@ -59,6 +61,48 @@ public sealed class FriendsTests : IDisposable
 
         _bob.Send("friend_request", new { id = _ann.Id });
         Assert.Equal(["FRIEND"], Kinds(_ann));
+    }
+
+    [Fact]
+    public void OnlyTheNewestRequestsWaitForAPlayer()
+    {
+        var askers = Enumerable.Range(0, Friends.MostWaiting + 2).Select(n => _server.Player($"Fan {n}")).ToList();
+        askers.ForEach(asker => asker.Send("friend_request", new { id = _bob.Id }));
+
+        Assert.Equal(Friends.MostWaiting, Kinds(_bob).Count(kind => kind == "INVITE"));
+        Assert.Equal(_bob.Id, askers[1].Expect("fl_delete").Long("id"));
+        Assert.Equal(["REQUEST"], Kinds(askers[^1]));
+    }
+
+    [Fact]
+    public void ADatabaseFromBeforeTheBoundKeepsTheNewestRequestsWaiting()
+    {
+        _server.Run(world => world.Db.Run($"""
+            WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Friends.MostWaiting + 10})
+            INSERT INTO accounts (house, created, name) SELECT 0, 0, 'Fan' FROM n;
+            INSERT INTO friends SELECT {_bob.Id}, id, 'INVITE' FROM accounts WHERE name = 'Fan';
+            UPDATE schema_versions SET version = 1 WHERE feature = 'friends'
+            """));
+        _server.Restart();
+
+        Assert.Equal(Friends.MostWaiting, Kinds(_server.LogIn(_bob.Token)).Count());
+    }
+
+    [Fact]
+    public void APlayerAsksAnotherOnlySoOftenADay()
+    {
+        for (var ask = 0; ask < Friends.MostAsks; ask++)
+        {
+            _ann.Send("friend_request", new { id = _bob.Id });
+            _bob.Send("friend_decline", new { id = _ann.Id });
+        }
+
+        _ann.Send("friend_request", new { id = _bob.Id });
+        Assert.Empty(Kinds(_bob));
+
+        _server.Jump(Friends.AskSpan);
+        _ann.Send("friend_request", new { id = _bob.Id });
+        Assert.Equal(["INVITE"], Kinds(_bob));
     }
 
     [Fact]
