@@ -58,7 +58,8 @@ internal sealed class NameSearch
 
     private IEnumerable<(long Id, string Name, long Score)> Candidates(Account asker, string wanted, bool isPart)
     {
-        if (wanted.Length == 0)
+        // No name holds a control character, and the index's query would end at a NUL.
+        if (wanted.Length == 0 || wanted.Any(char.IsControl))
             return [];
 
         // The ways that people write a name; a rarer case is found through its parts.

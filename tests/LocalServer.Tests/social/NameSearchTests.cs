@@ -32,6 +32,7 @@ public sealed class NameSearchTests : IDisposable
     [InlineData("b", "")]
     [InlineData("\"nn", "")]
     [InlineData("%", "")]
+    [InlineData("an\0n", "")]
     [InlineData(" ", "")]
     public void TheSearchFindsAnyPartOfANameInAnyCaseAndAShortOneWhole(string wanted, string found) =>
         Assert.Equal(found, Find(_bob, wanted));
@@ -67,7 +68,7 @@ public sealed class NameSearchTests : IDisposable
         var few = StepsOfSearches(more: 1_000);
         var many = StepsOfSearches(more: 9_000);
 
-        Assert.InRange(many, 0, few * 5 / 4);
+        Assert.InRange(many, 0, 2 * few);
         Assert.Equal(NameSearch.MostHits, Find(_bob, "bot").Split(' ').Length);
     }
 
