@@ -31,6 +31,9 @@ public sealed record LocalServiceOptions
     /// </summary>
     public long MostUnfinishedBytes { get; init; } = 64 * 1024 * 1024;
 
+    /// <summary>How many accounts may be registered from one address in a minute.</summary>
+    public int MostRegistrationsPerMinute { get; init; } = 10;
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes dice and other draws repeatable. Tokens and keys never depend on it.</summary>

@@ -30,6 +30,9 @@ internal sealed partial class TestServer : IDisposable
             Time = Clock,
             Seed = 1,
             HousePlayers = false,
+
+            // Stories register many players in a minute of their clock, all from this machine.
+            MostRegistrationsPerMinute = 10_000,
             OnFault = _faults.Enqueue,
         };
         _options = configure?.Invoke(options) ?? options;

@@ -2,14 +2,18 @@ namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// Creates and finds accounts. Features may read the accounts table, and write it through <see cref="Account"/>.
+/// An account stays in memory while anything holds it, a session, a table or a quota, and is the same object for as
+/// long; one that nothing holds is read again when it is wanted, so that memory follows the players who are about.
 /// </summary>
 internal sealed class Accounts
 {
     public const int StartingPoints = 5000;
     public const int StartingCoins = 50;
+    private const int LeastToSweep = 1024;
 
     private readonly World _world;
-    private readonly Dictionary<long, Account> _loaded = [];
+    private readonly Dictionary<long, WeakReference<Account>> _loaded = [];
+    private int _sweepAt = LeastToSweep;
 
     public Accounts(World world)
     {
@@ -71,12 +75,22 @@ internal sealed class Accounts
 
     public Account? Find(long id)
     {
-        if (_loaded.TryGetValue(id, out var account))
+        if (_loaded.GetValueOrDefault(id) is { } kept && kept.TryGetTarget(out var account))
             return account;
 
         var columns = _world.Db.First($"SELECT * FROM accounts WHERE id = {id}", row => row.ToDictionary());
-        return columns is null ? null : _loaded[id] = new Account(_world, columns);
+        if (columns is null)
+            return null;
+
+        if (_loaded.Count >= _sweepAt)
+            Sweep();
+        account = new Account(_world, columns);
+        _loaded[id] = new WeakReference<Account>(account);
+        return account;
     }
+
+    /// <summary>How many accounts are in memory now.</summary>
+    public int Loaded => _loaded.Values.Count(kept => kept.TryGetTarget(out _));
 
     /// <summary>Refuses with "no_such_user": "user_not_found" would send the client back to the sign-in.</summary>
     public Account Get(long id) => Find(id) ?? throw new Refusal("no_such_user");
@@ -86,4 +100,15 @@ internal sealed class Accounts
 
     /// <summary>The accounts named by a query's column "id", in its order.</summary>
     public List<Account> Select(FormattableString sql) => _world.Db.Query(sql, row => row.Long("id")).ConvertAll(Get);
+
+    private void Sweep()
+    {
+        foreach (var (id, kept) in _loaded)
+        {
+            if (!kept.TryGetTarget(out _))
+                _loaded.Remove(id);
+        }
+
+        _sweepAt = Math.Max(LeastToSweep, 2 * _loaded.Count);
+    }
 }

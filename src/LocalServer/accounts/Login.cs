@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Duvarlin.LocalServer;
 
 /// <summary>
@@ -10,10 +12,12 @@ internal sealed class Login
 
     private readonly World _world;
     private readonly Captchas _captchas;
+    private readonly Quota<IPAddress> _registrations;
 
     public Login(World world, Captchas captchas)
     {
         (_world, _captchas) = (world, captchas);
+        _registrations = new Quota<IPAddress>(world, world.Options.MostRegistrationsPerMinute, TimeSpan.FromMinutes(1));
         world.Db.Migrate("login", """
             CREATE TABLE tokens (hash TEXT PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts);
             CREATE TABLE identities (hash TEXT PRIMARY KEY, account INTEGER NOT NULL REFERENCES accounts);
@@ -41,7 +45,7 @@ internal sealed class Login
         if (!_captchas.Admit(request.Connection, request.OptionalText("captcha")))
             return;
 
-        var account = _world.Accounts.Create(name);
+        var account = Open(request, name);
         if (request.Connection.NewIdentity is { } identity)
             Link(identity, account);
         GiveToken(request, account);
@@ -74,7 +78,7 @@ internal sealed class Login
             request.Connection.NewIdentity = identity;
             if (!_captchas.Admit(request.Connection, answer: null))
                 return;
-            account = _world.Accounts.Create(name);
+            account = Open(request, name);
             Link(identity, account);
         }
 
@@ -106,6 +110,10 @@ internal sealed class Login
 
         request.Reply("users_by_tokens", new { users });
     }
+
+    private Account Open(Request request, string name) => _registrations.TryUse(request.Connection.RemoteAddress)
+        ? _world.Accounts.Create(name)
+        : throw new Refusal("too_many_registrations");
 
     private static string IdentityOf(Request request, string refusal) =>
         request.OptionalText("id_token") is { Length: >= ShortestIdentity } token

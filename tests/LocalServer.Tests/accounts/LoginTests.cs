@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using Duvarlin.LocalServer;
 
@@ -116,5 +117,37 @@ public sealed class LoginTests : IDisposable
         var newcomer = server.Connect().Greet().Send("google_auth", new { id_token = $"another-{Identity}" });
         server.Advance(1);
         newcomer.Expect("captcha");
+    }
+
+    [Fact]
+    public void OneAddressRegistersOnlySoManyAccountsAMinuteAndAnotherStillCan()
+    {
+        using var server = new TestServer(options => options with { MostRegistrationsPerMinute = 2 });
+        var guest = server.Connect().Greet();
+        guest.Send("register", new { name = "Ann" }).Expect("set_token");
+        guest.Send("google_register", new { id_token = Identity, name = "Ann" }).Expect("set_token");
+
+        guest.Send("register", new { name = "Ann" }).ExpectError("too_many_registrations");
+        guest.Send("google_register", new { id_token = $"another-{Identity}", name = "Ann" })
+            .ExpectError("too_many_registrations");
+        guest.Send("google_register", new { id_token = Identity, name = "Ann" }).Expect("set_token");
+        server.Player("Bob", from: IPAddress.Parse("127.0.0.2"));
+
+        server.Advance(60);
+        guest.Send("register", new { name = "Ann" }).Expect("set_token");
+    }
+
+    [Fact]
+    public void AnAccountThatNothingHoldsLeavesMemoryAndIsTheSameWhenReadAgain()
+    {
+        var ann = _server.Player("Ann");
+        var ids = _server.Run(world => Enumerable.Range(0, 2_000).Select(n => world.Accounts.Create($"Bot {n}").Id)
+            .ToList());
+        _server.Run(world => world.Accounts.Get(ids[^1]).Score = 7);
+        GC.Collect();
+
+        Assert.InRange(_server.Run(world => world.Accounts.Loaded), 1, 100);
+        Assert.Equal(7, _server.Run(world => world.Accounts.Get(ids[^1]).Score));
+        Assert.True(_server.Run(world => world.Accounts.Get(ann.Id) == world.Sessions.Online.Single()));
     }
 }
