@@ -3,7 +3,7 @@ namespace Duvarlin.LocalServer;
 // A command that no longer applies, as when two requests cross, is answered with the entry as it stands.
 internal sealed partial class Friends
 {
-    /// <summary>How many requests may wait for one player: a newer one pushes the oldest out.</summary>
+    /// <summary>How many requests may wait for one player, and how many of his own: a newer one takes the oldest back.</summary>
     public const int MostWaiting = 50;
 
     /// <summary>How often one player may ask another in <see cref="AskSpan"/>; the requests beyond go nowhere.</summary>
@@ -30,11 +30,12 @@ internal sealed partial class Friends
         if (KindOf(asker, other) is not null || !_asks.TryUse((asker, other)))
             return false;
 
+        MakeRoom(asker, Asking);
         SetEntry(asker, other, Asking);
         if (_world.Db.Any($"SELECT 1 FROM ignored WHERE owner = {other} AND other = {asker}"))
             return true;
 
-        MakeRoom(other);
+        MakeRoom(other, Asked);
         SetEntry(other, asker, Asked);
         if (other.IsHouse)
             AnswerForHouse(other, asker);
@@ -43,10 +44,10 @@ internal sealed partial class Friends
         return true;
     }
 
-    private void MakeRoom(Account owner)
+    private void MakeRoom(Account owner, string kind)
     {
         var waiting = _world.Accounts.Select($"""
-            SELECT other id FROM friends WHERE owner = {owner} AND kind = {Asked}
+            SELECT other id FROM friends WHERE owner = {owner} AND kind = {kind}
             ORDER BY rowid DESC LIMIT -1 OFFSET {MostWaiting - 1}
             """);
         foreach (var asker in waiting)

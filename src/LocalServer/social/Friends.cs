@@ -36,8 +36,8 @@ internal sealed partial class Friends
             // What waited before requests were bounded is cut to the newest.
             $"""
             DELETE FROM friends WHERE rowid IN (SELECT rowid FROM (
-                SELECT rowid, row_number() OVER (PARTITION BY owner ORDER BY rowid DESC) AS newer
-                FROM friends WHERE kind = '{Asked}')
+                SELECT rowid, row_number() OVER (PARTITION BY owner, kind ORDER BY rowid DESC) AS newer
+                FROM friends WHERE kind IN ('{Asked}', '{Asking}'))
                 WHERE newer > {MostWaiting});
             """);
         world.Router.On("friend_list", List);

@@ -64,28 +64,33 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheNewestRequestsWaitForAPlayer()
+    public void OnlyTheNewestRequestsWaitForAPlayerAndOfHisOwn()
     {
-        var askers = Enumerable.Range(0, Friends.MostWaiting + 2).Select(n => _server.Player($"Fan {n}")).ToList();
-        askers.ForEach(asker => asker.Send("friend_request", new { id = _bob.Id }));
+        var fans = Enumerable.Range(0, Friends.MostWaiting + 2).Select(n => _server.Player($"Fan {n}")).ToList();
+        fans.ForEach(fan => fan.Send("friend_request", new { id = _bob.Id }));
+        fans.ForEach(fan => _ann.Send("friend_request", new { id = fan.Id }));
 
         Assert.Equal(Friends.MostWaiting, Kinds(_bob).Count(kind => kind == "INVITE"));
-        Assert.Equal(_bob.Id, askers[1].Expect("fl_delete").Long("id"));
-        Assert.Equal(["REQUEST"], Kinds(askers[^1]));
+        Assert.Equal(_bob.Id, fans[1].Expect("fl_delete").Long("id"));
+        Assert.Equal(Friends.MostWaiting, Kinds(_ann).Count(kind => kind == "REQUEST"));
+        Assert.Equal(_ann.Id, fans[1].Expect("fl_delete", line => line.Long("id") == _ann.Id).Long("id"));
+        Assert.Equal(["REQUEST", "INVITE"], Kinds(fans[^1]));
     }
 
     [Fact]
-    public void ADatabaseFromBeforeTheBoundKeepsTheNewestRequestsWaiting()
+    public void ADatabaseFromBeforeTheBoundKeepsTheNewestRequestsOnEitherSide()
     {
         _server.Run(world => world.Db.Run($"""
             WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Friends.MostWaiting + 10})
             INSERT INTO accounts (house, created, name) SELECT 0, 0, 'Fan' FROM n;
             INSERT INTO friends SELECT {_bob.Id}, id, 'INVITE' FROM accounts WHERE name = 'Fan';
+            INSERT INTO friends SELECT {_ann.Id}, id, 'REQUEST' FROM accounts WHERE name = 'Fan';
             UPDATE schema_versions SET version = 1 WHERE feature = 'friends'
             """));
         _server.Restart();
 
         Assert.Equal(Friends.MostWaiting, Kinds(_server.LogIn(_bob.Token)).Count());
+        Assert.Equal(Friends.MostWaiting, Kinds(_server.LogIn(_ann.Token)).Count());
     }
 
     [Fact]
