@@ -9,7 +9,7 @@ internal static class Names
     private const int Longest = 61;
     private const int MostMarks = 4;
 
-    /// <summary>Letters and symbols that are drawn as blank space: the Hangul fillers and the empty braille cell.</summary>
+    /// <summary>Letters and symbols drawn as blank space: the Hangul fillers and the empty braille cell.</summary>
     private static readonly HashSet<int> Fillers = [0x115F, 0x1160, 0x3164, 0xFFA0, 0x2800];
 
     public static void Install(World world) =>

@@ -8,7 +8,8 @@ internal static class Directions
     private const char PopFormatting = '\u202C';
     private const char PopIsolate = '\u2069';
 
-    public static bool IsControl(char letter) => letter is (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
+    public static bool IsControl(char letter) =>
+        letter is (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 
     /// <summary>
     /// The text with every embedding, override and isolate that it leaves open closed at its end, so that it turns

@@ -3,10 +3,12 @@ namespace Duvarlin.LocalServer;
 // A command that no longer applies, as when two requests cross, is answered with the entry as it stands.
 internal sealed partial class Friends
 {
-    /// <summary>How many requests may wait for one player, and how many of his own: a newer one takes the oldest back.</summary>
+    /// <summary>
+    /// How many requests may wait for one player, and how many of his own: a newer one takes the oldest back.
+    /// </summary>
     public const int MostWaiting = 50;
 
-    /// <summary>How often one player may ask another in <see cref="AskSpan"/>; the requests beyond go nowhere.</summary>
+    /// <summary>How often one player may ask another in <see cref="AskSpan"/>; those beyond go nowhere.</summary>
     public const int MostAsks = 3;
 
     public static readonly TimeSpan AskSpan = TimeSpan.FromDays(1);

@@ -12,7 +12,7 @@ internal sealed class NameSearch
     /// <summary>The fewest letters that the index of parts can find; a shorter search finds whole names only.</summary>
     public const int ShortestPart = 3;
 
-    /// <summary>How many names of each kind a search weighs: the exact ones, then the oldest others that match.</summary>
+    /// <summary>How many names of each kind a search weighs: the exact ones, and the oldest others.</summary>
     private const int MostCandidates = 500;
 
     private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
