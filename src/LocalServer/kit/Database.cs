@@ -10,7 +10,7 @@ namespace Duvarlin.LocalServer;
 internal sealed partial class Database : IDisposable
 {
     public const string FileName = "service.db";
-    private const int StepsCounted = 64;
+    private const int StepsCounted = 1000;
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
     private readonly SqliteConnection _connection;
@@ -42,7 +42,7 @@ internal sealed partial class Database : IDisposable
     }
 
     /// <summary>
-    /// The steps of SQLite's machine taken so far, to the nearest 64: what queries cost, the same on any computer.
+    /// The steps of SQLite's machine taken so far, to a thousand: what queries cost, the same on any computer.
     /// </summary>
     public long Steps => _steps;
 

@@ -8,6 +8,7 @@ internal static class Directions
     private const char PopFormatting = '\u202C';
     private const char PopIsolate = '\u2069';
 
+    /// <summary>Whether a character opens or closes one of them.</summary>
     public static bool IsControl(char letter) =>
         letter is (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
 

@@ -52,8 +52,8 @@ internal sealed partial class Friends
             SELECT other id FROM friends WHERE owner = {owner} AND kind = {kind}
             ORDER BY rowid DESC LIMIT -1 OFFSET {MostWaiting - 1}
             """);
-        foreach (var asker in waiting)
-            Part(owner, asker);
+        foreach (var other in waiting)
+            Part(owner, other);
     }
 
     private bool Accept(Account owner, Account asker) => KindOf(owner, asker) == Asked && Befriend(owner, asker);

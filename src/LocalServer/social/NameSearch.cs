@@ -1,19 +1,27 @@
+using System.Text;
+
 namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// Finds players by any part of their names, in any case, from two indexes: one of the names' every three letters,
-/// kept in step with the accounts table by its own triggers, and the names themselves for the exact ones. A search
-/// weighs a bounded number of names, however many match, so that its cost does not grow with the accounts.
+/// kept in step with the accounts table by its own triggers, and one of the names in order, for their beginnings. A
+/// search weighs a bounded number of names, however many match, so that its cost does not grow with the accounts.
 /// </summary>
 internal sealed class NameSearch
 {
     public const int MostHits = 50;
 
-    /// <summary>The fewest letters that the index of parts can find; a shorter search finds whole names only.</summary>
+    /// <summary>The fewest letters that the index of parts can find; fewer find the names that begin so.</summary>
     public const int ShortestPart = 3;
 
-    /// <summary>How many names of each kind a search weighs: the exact ones, and the oldest others.</summary>
+    /// <summary>
+    /// How many names a search weighs of each spelling that begin so, in the order of the index, and of the others
+    /// the oldest.
+    /// </summary>
     private const int MostCandidates = 500;
+
+    /// <summary>Sorts after every other: the names that begin with a text sort from the text to it after.</summary>
+    private const string LastLetter = "\U0010FFFF";
 
     private const StringComparison AnyCase = StringComparison.OrdinalIgnoreCase;
 
@@ -46,7 +54,7 @@ internal sealed class NameSearch
         var isPart = wanted.EnumerateRunes().Count() >= ShortestPart;
         var users = Candidates(request.Account, wanted, isPart)
             .DistinctBy(user => user.Id)
-            .Where(user => isPart ? user.Name.Contains(wanted, AnyCase) : user.Name.Equals(wanted, AnyCase))
+            .Where(user => isPart ? user.Name.Contains(wanted, AnyCase) : user.Name.StartsWith(wanted, AnyCase))
             .OrderByDescending(user => user.Name.Equals(wanted, AnyCase))
             .ThenByDescending(user => user.Name.StartsWith(wanted, AnyCase))
             .ThenByDescending(user => user.Score)
@@ -62,15 +70,12 @@ internal sealed class NameSearch
         if (wanted.Length == 0 || wanted.Any(char.IsControl))
             return [];
 
-        // The ways that people write a name; a rarer case is found through its parts.
-        var (lower, upper) = (wanted.ToLowerInvariant(), wanted.ToUpperInvariant());
-        var capital = string.Concat(upper.AsSpan(0, 1), lower.AsSpan(1));
-        var exact = _world.Db.Query($"""
+        var beginning = Spellings(wanted, isPart).SelectMany(spelling => _world.Db.Query($"""
             SELECT id, name, score FROM accounts
-            WHERE name IN ({wanted}, {lower}, {upper}, {capital}) AND id <> {asker} LIMIT {MostCandidates}
-            """, Read);
+            WHERE name >= {spelling} AND name < {spelling + LastLetter} AND id <> {asker} LIMIT {MostCandidates}
+            """, Read));
         if (!isPart)
-            return exact;
+            return beginning;
 
         var phrase = '"' + wanted.Replace("\"", "\"\"", StringComparison.Ordinal) + '"';
         var parts = _world.Db.Query($"""
@@ -78,7 +83,29 @@ internal sealed class NameSearch
             WHERE id IN (SELECT rowid FROM name_parts WHERE name_parts MATCH {phrase} LIMIT {MostCandidates})
                 AND id <> {asker}
             """, Read);
-        return exact.Concat(parts);
+        return beginning.Concat(parts);
+    }
+
+    /// <summary>
+    /// Each way of writing a few letters in either case; a longer part as typed, in lower or upper case and
+    /// capitalised, since a rarer case is found through its parts.
+    /// </summary>
+    private static IEnumerable<string> Spellings(string wanted, bool isPart)
+    {
+        if (isPart)
+        {
+            var (lower, upper) = (wanted.ToLowerInvariant(), wanted.ToUpperInvariant());
+            return new[] { wanted, lower, upper, string.Concat(upper.AsSpan(0, 1), lower.AsSpan(1)) }.Distinct();
+        }
+
+        IEnumerable<string> spellings = [""];
+        foreach (var rune in wanted.EnumerateRunes())
+        {
+            var letters = new[] { rune, Rune.ToLowerInvariant(rune), Rune.ToUpperInvariant(rune) }.Distinct();
+            spellings = [.. spellings.SelectMany(start => letters.Select(letter => start + letter))];
+        }
+
+        return spellings;
     }
 
     private static (long Id, string Name, long Score) Read(Row row) =>

@@ -29,12 +29,15 @@ public sealed class NameSearchTests : IDisposable
     [InlineData("Han", "Hanna")]
     [InlineData("bo", "Bo")]
     [InlineData("BO", "Bo")]
-    [InlineData("b", "")]
+    [InlineData("aN", "ANNA")]
+    [InlineData("ан", "Анна")]
+    [InlineData("j", "Joanna")]
+    [InlineData("x", "")]
     [InlineData("\"nn", "")]
     [InlineData("%", "")]
     [InlineData("an\0n", "")]
     [InlineData(" ", "")]
-    public void TheSearchFindsAnyPartOfANameInAnyCaseAndAShortOneWhole(string wanted, string found) =>
+    public void TheSearchFindsAnyPartOfANameInAnyCaseAndAShortOneAtItsBeginning(string wanted, string found) =>
         Assert.Equal(found, Find(_bob, wanted));
 
     [Fact]
