@@ -27,12 +27,19 @@ public sealed record LocalServiceOptions
     public bool HousePlayers { get; init; } = true;
 
     /// <summary>
-    /// What all connections together may hold of lines that have not ended; one that needs more is closed.
+    /// What all connections together may hold of lines that have not ended, and half of it those of one machine; one
+    /// that needs more is closed.
     /// </summary>
     public long MostUnfinishedBytes { get; init; } = 64 * 1024 * 1024;
 
     /// <summary>How many accounts may be registered from one address in a minute.</summary>
     public int MostRegistrationsPerMinute { get; init; } = 10;
+
+    /// <summary>
+    /// What may wait to be sent to all readers together, and a quarter of it to those of one machine. When that is
+    /// taken, the reader furthest behind is dropped.
+    /// </summary>
+    public long MostQueuedBytes { get; init; } = 256 * 1024 * 1024;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

@@ -2,21 +2,26 @@ using System.Buffers;
 using System.IO.Pipelines;
 using System.Net;
 using System.Net.Sockets;
-using System.Threading.Channels;
 
 namespace Duvarlin.LocalServer;
 
 internal sealed partial class Connection
 {
-    public const int LongestGuestLine = 64 * 1024;
-    public const int LongestBacklog = 16 * 1024 * 1024;
-    private const int BatchSize = 64 * 1024;
+    /// <summary>Before the sign challenge is answered only the hello comes, and it is a few hundred bytes.</summary>
+    public const int LongestStrangerLine = 1024;
+
+    /// <summary>Before log-in the longest line is the list of the accounts that a device keeps.</summary>
+    public const int LongestGuestLine = 8 * 1024;
+
+    /// <summary>How long a line that has not ended may go without growing by <see cref="LeastGrowth"/>.</summary>
+    public static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>How much a line that has not ended must grow in each <see cref="StallTimeout"/>.</summary>
+    public const int LeastGrowth = 1024;
 
     private readonly Socket _socket;
-    private readonly Channel<byte[]> _output = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
     private long _bytesHandled;
-    private long _bytesQueued;
-    private long _bytesWritten;
+    private IDisposable? _stall;
 
     public Connection(World world, Hall hall, Socket socket)
     {
@@ -33,13 +38,10 @@ internal sealed partial class Connection
     /// <summary>How much of the client's input has had its full effect. Any thread may ask.</summary>
     public long BytesHandled => Volatile.Read(ref _bytesHandled);
 
-    /// <summary>How much has been addressed to the client. Any thread may ask.</summary>
-    public long BytesQueued => Volatile.Read(ref _bytesQueued);
-
     /// <summary>Drops the connection. The features hear of it in a later turn.</summary>
     public void Close()
     {
-        _output.Writer.TryComplete();
+        DropBacklog();
         _socket.Dispose();
     }
 
@@ -76,58 +78,63 @@ internal sealed partial class Connection
         long consumed = 0;
         long searched = 0;
         long held = 0;
+        long grownTo = -LeastGrowth;
+        var isWatched = false;
         try
         {
             while (await input.ReadAsync() is { IsCompleted: false, Buffer: var unread })
             {
                 while (unread.Slice(searched).PositionOf((byte)'\n') is { } end)
                 {
+                    // A connection that has been dropped asks for nothing more, however much it sent before.
+                    if (Volatile.Read(ref _isClosed))
+                        return;
                     if (unread.Slice(0, end) is var whole && whole.Length > LongestLine(whole))
                         return;
                     var line = whole.ToArray();
                     await _world.Loop.InvokeAsync(() => _world.Router.Dispatch(this, line));
                     unread = unread.Slice(line.Length + 1);
                     consumed += line.Length + 1;
-                    searched = 0;
+                    (searched, grownTo) = (0, -LeastGrowth);
                 }
 
                 searched = unread.Length;
-                if (searched > LongestLine(unread) || !_world.UnfinishedLines.Hold(ref held, searched))
+                if (searched > LongestLine(unread) || !_world.UnfinishedLines.Hold(RemoteAddress, ref held, searched))
                     return;
+                if (searched == 0 ? isWatched : searched >= grownTo + LeastGrowth)
+                {
+                    (isWatched, grownTo) = (searched > 0, searched);
+                    Watch(isWatched);
+                }
+
                 Volatile.Write(ref _bytesHandled, consumed + searched);
                 input.AdvanceTo(unread.Start, unread.End);
             }
         }
         finally
         {
-            _world.UnfinishedLines.Hold(ref held, 0);
+            _world.UnfinishedLines.Hold(RemoteAddress, ref held, 0);
+            if (isWatched)
+                Watch(growing: false);
         }
+    }
+
+    // A line that has not ended must grow by LeastGrowth in each StallTimeout. The deadline is the loop's, so that it
+    // runs on the service's clock.
+    private void Watch(bool growing)
+    {
+        _world.Loop.Post(() =>
+        {
+            _stall?.Dispose();
+            _stall = growing ? _world.Loop.After(StallTimeout, Close) : null;
+        });
     }
 
     // A player's line may be as long as its command can need, which its first bytes name.
-    private int LongestLine(ReadOnlySequence<byte> line) => Account is null
-        ? LongestGuestLine
-        : _world.Router.LongestLineOf(line.Slice(0, Math.Min(line.Length, Router.LongestName)).ToArray());
-
-    private void Enqueue(byte[] line)
+    private int LongestLine(ReadOnlySequence<byte> line) => Standing switch
     {
-        var queued = Interlocked.Add(ref _bytesQueued, line.Length);
-        if (queued - Volatile.Read(ref _bytesWritten) > LongestBacklog)
-            Close();
-        else
-            _output.Writer.TryWrite(line);
-    }
-
-    private async Task WriteAsync()
-    {
-        await using var stream = new NetworkStream(_socket);
-        while (await _output.Reader.WaitToReadAsync())
-        {
-            var batch = new ArrayBufferWriter<byte>();
-            while (batch.WrittenCount < BatchSize && _output.Reader.TryRead(out var line))
-                batch.Write(line);
-            await stream.WriteAsync(batch.WrittenMemory);
-            Interlocked.Add(ref _bytesWritten, batch.WrittenCount);
-        }
-    }
+        Standing.Stranger => LongestStrangerLine,
+        Standing.Guest => LongestGuestLine,
+        _ => _world.Router.LongestLineOf(line.Slice(0, Math.Min(line.Length, Router.LongestName)).ToArray()),
+    };
 }

@@ -1,18 +1,64 @@
+using System.Net;
+
 namespace Duvarlin.LocalServer;
 
 /// <summary>
-/// What all connections together may hold of lines that have not ended yet, so that many slow senders cannot take
-/// together what each of them may take alone. Any thread may draw on it.
+/// What all connections together may hold of lines, so that many connections cannot take together what each of them
+/// may take alone, and one machine cannot take it from the others. Any thread may draw on it.
 /// </summary>
-internal sealed class LineBudget(long most)
+internal sealed class LineBudget(long most, long mostOfOneAddress)
 {
+    private readonly Dictionary<IPAddress, long> _byAddress = [];
     private long _held;
 
-    /// <summary>Sets one connection's share, so far <paramref name="share"/>. False when all is too much.</summary>
-    public bool Hold(ref long share, long holding)
+    /// <summary>Why a hold was refused.</summary>
+    public enum Shortfall
     {
-        var total = Interlocked.Add(ref _held, holding - share);
+        None,
+
+        /// <summary>The connection's machine holds its share already.</summary>
+        Address,
+
+        /// <summary>All connections together hold the whole.</summary>
+        Whole,
+    }
+
+    public long Most => most;
+
+    public long MostOfOneAddress => mostOfOneAddress;
+
+    /// <summary>What is held now, by all.</summary>
+    public long Held => Interlocked.Read(ref _held);
+
+    /// <summary>
+    /// Changes what a connection from the address holds by <paramref name="change"/>. A growth that would pass the
+    /// address's share or the whole is refused and changes nothing; giving back always succeeds.
+    /// </summary>
+    public Shortfall Change(IPAddress address, long change)
+    {
+        lock (_byAddress)
+        {
+            var ofAddress = _byAddress.GetValueOrDefault(address) + change;
+            if (change > 0 && ofAddress > mostOfOneAddress)
+                return Shortfall.Address;
+            if (change > 0 && _held + change > most)
+                return Shortfall.Whole;
+
+            _held += change;
+            if (ofAddress == 0)
+                _byAddress.Remove(address);
+            else
+                _byAddress[address] = ofAddress;
+            return Shortfall.None;
+        }
+    }
+
+    /// <summary>Sets one connection's holding, so far <paramref name="share"/>. False when that is too much.</summary>
+    public bool Hold(IPAddress address, ref long share, long holding)
+    {
+        if (Change(address, holding - share) != Shortfall.None)
+            return false;
         share = holding;
-        return total <= most;
+        return true;
     }
 }

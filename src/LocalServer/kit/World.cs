@@ -13,7 +13,8 @@ internal sealed class World : IDisposable
         Loop = new EventLoop(options.Time, Db, options.OnFault);
         Router = new Router(this);
         Workers = new Workers(this, Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
-        UnfinishedLines = new LineBudget(options.MostUnfinishedBytes);
+        UnfinishedLines = new LineBudget(options.MostUnfinishedBytes, options.MostUnfinishedBytes / 2);
+        QueuedLines = new LineBudget(options.MostQueuedBytes, options.MostQueuedBytes / 4);
         Web = new WebServer(options, Loop);
         Halls =
         [
@@ -35,6 +36,9 @@ internal sealed class World : IDisposable
     public Router Router { get; }
     public Workers Workers { get; }
     public LineBudget UnfinishedLines { get; }
+
+    /// <summary>What has been queued for all readers and not yet taken by their sockets.</summary>
+    public LineBudget QueuedLines { get; }
     public WebServer Web { get; }
     public IReadOnlyList<Hall> Halls { get; }
     public Sessions Sessions { get; } = new();

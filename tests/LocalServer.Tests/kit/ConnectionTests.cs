@@ -1,11 +1,19 @@
+using System.Net;
 using System.Text;
 using Duvarlin.LocalServer;
+using SkiaSharp;
 
 namespace Duvarlin.Tests;
 
 public sealed class ConnectionTests : IDisposable
 {
     private readonly TestServer _server = new();
+
+    private static IPAddress Other(int machine) => new([127, 0, 0, (byte)machine]);
+
+    // What follows a picture's end is not kept, so the line can be as long as a test needs.
+    private static byte[] Picture(int bytes) =>
+        [.. Pictures.Png(8, 8, canvas => canvas.Clear(SKColors.Teal)), .. new byte[bytes]];
 
     public void Dispose() => _server.Dispose();
 
@@ -80,13 +88,15 @@ public sealed class ConnectionTests : IDisposable
     [Fact]
     public void AnEndlessLineClosesOnlyItsOwnConnection()
     {
-        var (stranger, ann, bob) = (_server.Connect(), _server.Player("Ann"), _server.Player("Bob"));
+        var (stranger, guest) = (_server.Connect(), _server.Connect().Greet());
+        var (ann, bob) = (_server.Player("Ann"), _server.Player("Bob"));
 
-        stranger.Write(new byte[Connection.LongestGuestLine + 1]);
+        stranger.Write(new byte[Connection.LongestStrangerLine + 1]);
+        guest.Write(new byte[Connection.LongestGuestLine + 1]);
         ann.Write(new byte[Router.LongestLine + 1]);
         bob.Send("gb").Expect("bets");
 
-        Assert.True(stranger.IsClosed && ann.IsClosed);
+        Assert.True(stranger.IsClosed && guest.IsClosed && ann.IsClosed);
     }
 
     [Theory]
@@ -105,12 +115,13 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void UnfinishedLinesTogetherHoldNoMoreThanTheBudget()
+    public void UnfinishedLinesHoldNoMoreThanTheBudgetNorOneMachineMoreThanHalf()
     {
         const int Budget = 1024 * 1024;
         using var server = new TestServer(options => options with { MostUnfinishedBytes = Budget });
-        var begun = Encoding.ASCII.GetBytes($$"""img_msg{"id":0,"payload":"{{new string('A', Budget * 2 / 5)}}""");
-        var players = Enumerable.Range(0, 3).Select(n => server.Player($"Sender{n}")).ToList();
+        var begun = Encoding.ASCII.GetBytes($$"""img_msg{"id":0,"payload":"{{new string('A', Budget * 3 / 10)}}""");
+        IPAddress[] machines = [IPAddress.Loopback, IPAddress.Loopback, Other(2), Other(3), Other(4)];
+        var players = machines.Select((from, n) => server.Connect(from: from).Greet().Register($"Sender{n}")).ToList();
 
         foreach (var player in players)
         {
@@ -118,12 +129,56 @@ public sealed class ConnectionTests : IDisposable
             server.Settle();
         }
 
-        Assert.Equal([false, false, true], players.Select(player => player.IsClosed));
+        Assert.Equal([false, true, false, false, true], players.Select(player => player.IsClosed));
         players[0].Send("\"}").ExpectError("send_user_msg_failed");
         var next = server.Player("Next");
         next.Write(begun);
         server.Settle();
         Assert.False(next.IsClosed);
+    }
+
+    [Fact]
+    public void StrangersThatHoldLinesLeaveRoomForAnHonestAvatar()
+    {
+        const int Budget = 64 * 1024;
+        using var server = new TestServer(options => options with { MostUnfinishedBytes = Budget });
+        var holders = Enumerable.Range(0, Budget / Connection.LongestStrangerLine)
+            .Select(_ => server.Connect(from: Other(2)))
+            .ToList();
+        holders.ForEach(holder => holder.Write(new byte[Connection.LongestStrangerLine]));
+        server.Settle();
+        var ann = server.Player();
+        ann.TakeAll();
+
+        var line = WireLine.Encode("update_avatar", new { base64 = Convert.ToBase64String(Picture(Budget / 4)) });
+        ann.Write(line[..^1]);
+        server.Settle();
+        ann.Write(line[^1..]);
+        server.Settle();
+
+        Assert.False(ann.IsClosed);
+        Assert.NotEqual("", (string?)ann.State["avatar"]);
+        Assert.Equal(Budget / Connection.LongestStrangerLine / 2, holders.Count(holder => !holder.IsClosed));
+    }
+
+    [Fact]
+    public void ALineThatStopsGrowingIsDroppedWhileAnIdleConnectionStays()
+    {
+        var (idle, stranger, ann) = (_server.Connect(), _server.Connect(), _server.Player());
+
+        stranger.Write("c{\"p\":"u8.ToArray());
+        ann.Write(Encoding.ASCII.GetBytes($$"""img_msg{"id":0,"payload":"{{new string('A', 100)}}"""));
+        _server.Advance(Connection.StallTimeout - TimeSpan.FromSeconds(1));
+        ann.Write(new byte[Connection.LeastGrowth]);
+        _server.Advance(2);
+
+        Assert.Equal((false, true, false), (idle.IsClosed, stranger.IsClosed, ann.IsClosed));
+        ann.Write(new byte[Connection.LeastGrowth - 1]);
+        _server.Advance(Connection.StallTimeout - TimeSpan.FromSeconds(3));
+        Assert.False(ann.IsClosed);
+        _server.Advance(1);
+        Assert.True(ann.IsClosed);
+        Assert.False(idle.IsClosed);
     }
 
     [Fact]
@@ -141,6 +196,32 @@ public sealed class ConnectionTests : IDisposable
         }
 
         TestServer.WaitUntil(() => gone.Task.IsCompleted, "the client to be dropped");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ReadersThatFallFarBehindAreDroppedAndOneWhoReadsKeepsHisPictures(bool eachFromItsOwnMachine)
+    {
+        const int Budget = 8 * 1024 * 1024;
+        using var server = new TestServer(options => options with { MostQueuedBytes = Budget });
+        var ann = server.Player("Ann");
+        var deaf = Enumerable.Range(0, 6)
+            .Select(n => server.Connect(from: Other(eachFromItsOwnMachine ? 2 + n : 2)).Greet().Register($"Deaf{n}"))
+            .ToList();
+        deaf.ForEach(reader => reader.StopReading());
+        var picture = Lines.Encode("img", new { id = "x", data = new byte[768 * 1024] });
+
+        for (var round = 0; round < 12; round++)
+        {
+            server.Run(world => deaf.ForEach(reader => world.Accounts.Get(reader.Id).Connection?.Send(picture)));
+            server.Run(world => world.Accounts.Get(ann.Id).Connection!.Send(picture));
+            ann.Expect("img");
+            Assert.True(server.Run(world => world.QueuedLines.Held) <= Budget);
+        }
+
+        Assert.False(ann.IsClosed);
+        Assert.Contains(deaf, reader => server.Run(world => world.Accounts.Get(reader.Id).Connection) is null);
     }
 
     [Fact]
