@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
@@ -9,6 +10,11 @@ namespace Duvarlin.LocalServer;
 /// <summary>Writes what the server says: compact JSON, member names in snake case, times in UTC.</summary>
 internal static class Lines
 {
+    private const int LongestKept = 4 * 1024 * 1024;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? _buffer;
+
     private static readonly JsonSerializerOptions Options = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
@@ -22,8 +28,24 @@ internal static class Lines
     /// </summary>
     public static byte[] Json(object payload) => JsonSerializer.SerializeToUtf8Bytes(payload, Options);
 
-    public static byte[] Encode(string command, object? payload) =>
-        [.. Encoding.UTF8.GetBytes(command), .. payload is null ? [] : Json(payload), (byte)'\n'];
+    /// <summary>The line, made in a buffer that the thread keeps, so that a long one is copied only once.</summary>
+    public static byte[] Encode(string command, object? payload)
+    {
+        var buffer = _buffer ??= new ArrayBufferWriter<byte>();
+        buffer.ResetWrittenCount();
+        buffer.Write(Encoding.UTF8.GetBytes(command));
+        if (payload is not null)
+        {
+            using var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Options.Encoder });
+            JsonSerializer.Serialize(json, payload, Options);
+        }
+
+        buffer.Write("\n"u8);
+        var line = buffer.WrittenSpan.ToArray();
+        if (buffer.Capacity > LongestKept)
+            _buffer = null;
+        return line;
+    }
 
     public static string Time(DateTimeOffset time) =>
         time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);

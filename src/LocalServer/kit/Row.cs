@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Data.Sqlite;
 
 namespace Duvarlin.LocalServer;
@@ -14,6 +15,23 @@ internal readonly struct Row(SqliteDataReader reader)
     public string Text(string column) => (string)reader[column];
 
     public byte[] Bytes(string column) => (byte[])reader[column];
+
+    /// <summary>Lends a blob to <paramref name="use"/> in a pooled array, for one that is long and read often.</summary>
+    public T Lend<T>(string column, Func<ReadOnlyMemory<byte>, T> use)
+    {
+        var ordinal = reader.GetOrdinal(column);
+        var length = (int)reader.GetBytes(ordinal, 0, null, 0, 0);
+        var lent = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            reader.GetBytes(ordinal, 0, lent, 0, length);
+            return use(lent.AsMemory(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(lent);
+        }
+    }
 
     public DateTimeOffset Time(string column) => DateTimeOffset.FromUnixTimeMilliseconds(Long(column));
 

@@ -39,6 +39,7 @@ internal sealed class World : IDisposable
 
     /// <summary>What has been queued for all readers and not yet taken by their sockets.</summary>
     public LineBudget QueuedLines { get; }
+    public SharedLines SharedLines { get; } = new();
     public WebServer Web { get; }
     public IReadOnlyList<Hall> Halls { get; }
     public Sessions Sessions { get; } = new();

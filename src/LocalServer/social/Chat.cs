@@ -119,8 +119,12 @@ internal sealed class Chat
     private void SendPicture(Request request)
     {
         var id = request.Text("id");
-        request.Reply("img",
-            new { id, data = _mail.Picture(request.Account, id) ?? throw new Refusal("no_such_picture") });
+        if (!_mail.HoldsPicture(request.Account, id))
+            throw new Refusal("no_such_picture");
+
+        // Those who ask for a picture again, or a friend who asks for it too, share one line while it waits.
+        request.Connection.Send(_world.SharedLines.Get($"img {id}",
+            () => _mail.WithPicture(id, data => Lines.Encode("img", new { id, data }))));
     }
 
     /// <summary>One's own message is taken back from both sides; another's only leaves one's own.</summary>

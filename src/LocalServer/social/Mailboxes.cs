@@ -67,9 +67,12 @@ internal sealed class Mailboxes
             row.Long("id"), row.Long("sender"), row.Text("text"), row.Text("kind"),
                 row.Text("payload"), row.Time("time")));
 
-    public byte[]? Picture(Account owner, string id) => _db.First(
-        $"SELECT picture FROM chat_pictures JOIN mailboxes USING (message) WHERE id = {id} AND owner = {owner}",
-        row => row.Bytes("picture"));
+    public bool HoldsPicture(Account owner, string id) =>
+        _db.Any($"SELECT 1 FROM chat_pictures JOIN mailboxes USING (message) WHERE id = {id} AND owner = {owner}");
+
+    /// <summary>What <paramref name="use"/> makes of a picture that is known to be there.</summary>
+    public T WithPicture<T>(string id, Func<ReadOnlyMemory<byte>, T> use) =>
+        _db.First($"SELECT picture FROM chat_pictures WHERE id = {id}", row => row.Lend("picture", use))!;
 
     /// <summary>
     /// In which of the owner's conversations a message is, and who wrote it; null when he does not hold it.
