@@ -221,8 +221,41 @@ public sealed class ConnectionTests : IDisposable
         }
 
         Assert.False(ann.IsClosed);
-        Assert.Contains(deaf, reader => server.Run(world => world.Accounts.Get(reader.Id).Connection) is null);
+        TestServer.WaitUntil(
+            () => server.Run(world => deaf.TrueForAll(reader => world.Accounts.Get(reader.Id).Connection is null)),
+            "the readers behind to be dropped");
     }
+
+    [Fact]
+    public void WhenAllIsTakenTheReaderFurthestBehindGoesAndNotOneWhoReads()
+    {
+        const int Budget = 8 * 1024 * 1024;
+        using var server = new TestServer(options => options with { MostQueuedBytes = Budget });
+        var ann = server.Player("Ann");
+        var deaf = Enumerable.Range(0, 4)
+            .Select(n => server.Connect(from: Other(2 + n)).Greet().Register($"Deaf{n}"))
+            .ToList();
+        deaf.ForEach(reader => reader.StopReading());
+        var chunk = new byte[64 * 1024];
+
+        // Each falls behind by a little less than his machine's share, and together they take nearly all.
+        foreach (var (reader, behind) in deaf.Zip([1.8, 1.8, 1.9, 1.8]))
+        {
+            for (var sent = 0; Backlog(server, reader) < behind * 1024 * 1024 && sent < 1024; sent++)
+                server.Run(world => world.Accounts.Get(reader.Id).Connection!.Send(chunk));
+        }
+
+        server.Run(world => world.Accounts.Get(ann.Id).Connection!.Send(
+            Lines.Encode("img", new { id = "x", data = new byte[768 * 1024] })));
+
+        ann.Expect("img");
+        TestServer.WaitUntil(() => server.Run(world => world.Accounts.Get(deaf[2].Id).Connection is null),
+            "the reader furthest behind to be dropped");
+        Assert.All(deaf.Where((_, n) => n != 2), reader => Assert.True(Backlog(server, reader) > 0));
+    }
+
+    private static long Backlog(TestServer server, WirePlayer reader) =>
+        server.Run(world => world.Accounts.Get(reader.Id).Connection?.Backlog ?? 0);
 
     [Fact]
     public void EveryConnectionHearsLagEveryTwoSeconds()
