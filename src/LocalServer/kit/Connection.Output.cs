@@ -18,7 +18,7 @@ internal sealed partial class Connection
     // never reads, and outside every budget.
     private const int SocketBuffer = 256 * 1024;
 
-    private readonly Channel<byte[]> _output = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
+    private readonly Channel<byte[]> _output = Channel.CreateUnbounded<byte[]>();
     private readonly Lock _backlogLock = new();
     private long _bytesQueued;
     private long _backlog;
@@ -30,7 +30,7 @@ internal sealed partial class Connection
     /// <summary>How much has been queued for the client and not yet taken by his socket. Any thread may ask.</summary>
     public long Backlog => Volatile.Read(ref _backlog);
 
-    // Nothing more is queued, and what was is given back to the budget at once.
+    // Nothing more is queued, and what was is let go at once, not when the connection's tasks have ended.
     private void DropBacklog()
     {
         lock (_backlogLock)
@@ -41,6 +41,9 @@ internal sealed partial class Connection
         }
 
         _output.Writer.TryComplete();
+        while (_output.Reader.TryRead(out _))
+        {
+        }
     }
 
     private void Enqueue(byte[] line)
