@@ -11,6 +11,9 @@ public sealed class LobbyStoryTests : IDisposable
 
     public LobbyStoryTests() => _app = App.OnLocalServer(_server);
 
+    private static string? HallPicture =>
+        MainUI.Head!.ServersButton.Descendants().OfType<Image>().Single().Sprite?.Name;
+
     private int Listed => _app.Find<RowList<GameItem>>().Count;
 
     public void Dispose()
@@ -88,6 +91,20 @@ public sealed class LobbyStoryTests : IDisposable
     }
 
     [Fact]
+    public void A_move_to_the_other_hall_by_the_console_brings_its_picture_to_the_header()
+    {
+        var (hall, other) = (User.CurrentServer!, User.ServersList.Single(server => server != User.CurrentServer));
+        Open("OpenButton");
+        _app.Until(() => HallPicture == Utils.LastSegment(hall.Image));
+
+        TypeIntoConsole($"move {hall.Name} {other.Name}");
+        _app.Until(() => User.CurrentServer == other && User.IsFullLoad);
+
+        _app.Until(() => HallPicture == Utils.LastSegment(other.Image));
+        Assert.Equal(OpensMenu.SCREEN_ID, Navigator.currentScreen);
+    }
+
+    [Fact]
     public void An_accepted_invitation_leads_to_a_private_table_on_the_other_server()
     {
         var bob = _server.Player("Bob", hall: User.CurrentServer == User.ServersList[0] ? 1 : 0);
@@ -120,6 +137,8 @@ public sealed class LobbyStoryTests : IDisposable
 
         _app.Until(() => Navigator.currentScreen == BuyPointsMenu.SCREEN_ID);
     }
+
+    private void TypeIntoConsole(string line) => _server.Service.CommandAsync(line).GetAwaiter().GetResult();
 
     private void Open(string button)
     {

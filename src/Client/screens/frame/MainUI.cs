@@ -171,6 +171,8 @@ public sealed partial class MainUI : Node
             return;
         Push.ClearBadge();
         SetEpaulet(User.Score);
+        // The log-in may be to another hall than the one the header shows: the service moves players between them.
+        Header.SetServerImage();
         if (!IsNeedUpdate)
             return;
         IsNeedUpdate = false;
