@@ -55,8 +55,8 @@ internal static partial class Stories
 
         if (player.Read(() => Settings.Load("last_game_id") != "" || Navigator.Instance.Dialog.Active))
         {
-            // Every game that the drills leave behind was lost with a service, which gave the stakes back.
-            player.Until(() => Reads(User.Translate["game_lost_restart"]));
+            // Every game that the drills leave behind was interrupted by a restart, which gave the stakes back.
+            player.Until(() => Reads(User.Translate["game_interrupted_restart"]));
             player.Tap("DialogButton0");
             player.Until(() => Navigator.currentScreen == OpensMenu.SCREEN_ID && IsFree);
         }

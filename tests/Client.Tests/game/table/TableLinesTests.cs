@@ -14,7 +14,7 @@ public sealed class TableLinesTests : IDisposable
 
     [Theory]
     [InlineData("game_not_found", null, OpensMenu.SCREEN_ID, "game_not_found")]
-    [InlineData("game_not_found", "restart", OpensMenu.SCREEN_ID, "game_lost_restart")]
+    [InlineData("game_not_found", "restart", OpensMenu.SCREEN_ID, "game_interrupted_restart")]
     [InlineData("game_not_found", "flood", OpensMenu.SCREEN_ID, "game_not_found")]
     [InlineData("game_full", null, OpensMenu.SCREEN_ID, "game_full")]
     [InlineData("password_mismatch", null, PrivatesMenu.SCREEN_ID, "password_mismatch")]

@@ -12,7 +12,7 @@ public sealed partial class GameController
         {
             case "game_not_found" or "game_not_open" or "freq_rejoin":
                 ui.GoToMainScreen();
-                Navigator.ShowNotice(IsLostWithRestart(error) ? "game_lost_restart" : code);
+                Navigator.ShowNotice(IsInterruptedByRestart(error) ? "game_interrupted_restart" : code);
                 ClearLastGameInfo();
                 break;
             case "game_full":
@@ -54,5 +54,5 @@ public sealed partial class GameController
     }
 
     /// <summary>The server ended the game when it restarted, and gave the stakes back.</summary>
-    private static bool IsLostWithRestart(TypedJson error) => error.Find("params")?.Find("lost")?.Value == "restart";
+    private static bool IsInterruptedByRestart(TypedJson error) => error.Find("params")?.Find("lost")?.Value == "restart";
 }
