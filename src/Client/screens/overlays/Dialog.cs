@@ -3,6 +3,9 @@ namespace Duvarlin.Client;
 /// <summary>The modal dialog. It locks the main screen while it is open.</summary>
 public sealed class Dialog : Box
 {
+    /// <summary>What lies behind a dialog stays in sight, darkened.</summary>
+    public static readonly Color Dim = Color.Black.WithAlpha(0.4f);
+
     private readonly Node _sheet;
     private readonly Node _logo;
     private readonly Label _label;
@@ -13,7 +16,7 @@ public sealed class Dialog : Box
     private int _timerButtonIndex;
 
     // Dimmed, not washed out: a question at the table is answered by looking at the board behind it.
-    public Dialog() : base(Color.Black.WithAlpha(0.4f)) =>
+    public Dialog() : base(Dim) =>
         this.Blocking().With(
             _sheet = Sheet(Column(
                 _logo = Icon("logo", 120),

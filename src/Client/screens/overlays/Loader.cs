@@ -14,10 +14,13 @@ public sealed class Loader : WaitSign
 
     private const float DelayToShow = 0.2f;
     private static readonly Color s_solid = Color.Black.WithAlpha(0.8f);
+    private static readonly Color s_semi = Color.White.WithAlpha(0.95f);
 
-    public Loader() : base(COMMAND, Color.White.WithAlpha(0.95f), Style.Body with { Color = s_solid }) =>
+    private readonly Spinner _spinner;
+
+    public Loader() : base(COMMAND, s_semi, Style.Body with { Color = s_solid }) =>
         this.Blocking().With(
-            Column(Spinner(112, RotationSpeed).Tinted(s_solid), Label.Wrapped()).Spaced(36).Padded(Margin).Centered());
+            Column(_spinner = Spinner(112, RotationSpeed), Label.Wrapped()).Spaced(36).Padded(Margin).Centered());
 
     /// <summary>The answer that would have switched it off was lost, or could not be read.</summary>
     public event Action? WaitedInVain;
@@ -27,6 +30,10 @@ public sealed class Loader : WaitSign
     protected override void OnEnable()
     {
         base.OnEnable();
+        // At the table the board stays in sight behind a wait, as it does behind a dialog.
+        var isAtTable = Navigator.IsAtTable;
+        Color = isAtTable ? Dialog.Dim : s_semi;
+        _spinner.Color = Label.Color = isAtTable ? Color.White : s_solid;
         StartRoutine(Appear());
         StartRoutine(LosePatience());
     }

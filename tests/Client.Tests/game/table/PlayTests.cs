@@ -1,5 +1,6 @@
 using Duvarlin.Client;
 using Duvarlin.LocalServer;
+using SkiaSharp;
 using static Duvarlin.Tests.TableView;
 
 namespace Duvarlin.Tests;
@@ -120,6 +121,21 @@ public sealed class PlayTests : IDisposable
         App.Until(() => App.IsShown("Flag"));
         App.Until(() => Ui.ReadyButton.IsShown);
         Assert.Equal((points - 200, false), (User.Points, Ui.DaveCube.IsShown));
+    }
+
+    // The board stays in sight behind the wait for the answer, darkened as behind any dialog, not washed out.
+    [Fact]
+    public void TheWaitForTheAnswerToADoubleDimsTheBoard()
+    {
+        _live.Begin(6, 5, cube: true);
+        App.Until(() => Ui.DoubleButton.IsShown);
+        var before = Brightness(App.Render());
+
+        App.Tap("DoubleButton");
+        App.Until(() => App.Shows(User.Translate["waiting_answer"]));
+        App.Wait(0.5f);
+
+        Assert.InRange(Brightness(App.Render()) / before, 0.5f, 0.8f);
     }
 
     [Fact]
@@ -284,5 +300,12 @@ public sealed class PlayTests : IDisposable
         App.Tap(felt);
 
         App.Until(() => _live.Table.Game.Mover == 1, seconds: 2);
+    }
+
+    private static float Brightness(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        var pixels = bitmap.Pixels;
+        return (float)pixels.Average(pixel => (pixel.Red + pixel.Green + pixel.Blue) / 3.0);
     }
 }
