@@ -8,9 +8,12 @@ public class Mask : Node
 
     private SKRoundRect? _rounded;
 
+    /// <summary>What is shown of the children; the whole rectangle unless a kind of mask says otherwise.</summary>
+    protected virtual SKRect ClipBounds => Bounds;
+
     protected internal override void DrawTree(Painter painter)
     {
-        var bounds = Bounds;
+        var bounds = ClipBounds;
         if (!painter.Sees(bounds))
             return;
         var clip = painter.Clip;

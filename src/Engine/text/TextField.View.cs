@@ -6,7 +6,6 @@ public partial class TextField
     private const float BlinkSeconds = 0.53f;
 
     private readonly Label _label = new() { Rich = true, BestFit = false, Align = TextAlign.Left };
-    private Vector2 _scroll;
     private double _blinkStart;
     private bool _isCaretLit;
 
@@ -40,27 +39,8 @@ public partial class TextField
         return size with { Y = Math.Min(size.Y, MaxLines * TextLayout.LineHeight * FontSize) } + Padding.Total;
     }
 
-    /// <summary>Scrolls a text that is larger than the field just far enough to show the caret.</summary>
-    protected override void Arrange()
-    {
-        _label.Fill(Padding);
-        var (room, layout) = (_label.Size, _label.Layout);
-        var (first, last) = (layout.CaretAt(0), layout.CaretAt(int.MaxValue));
-        var caret = IsFocused ? Caret : first;
-        _scroll = new Vector2(
-            Multiline ? 0 : Follow(_scroll.X, room.X, (caret.Left, caret.Right), (first.Left, last.Right)),
-            Multiline ? Follow(_scroll.Y, room.Y, (caret.Top, caret.Bottom), (first.Top, last.Bottom)) : 0);
-        _label.AnchoredPosition += new Vector2(-_scroll.X, _scroll.Y);
-    }
-
     protected override void Update() =>
         Change(ref _isCaretLit, IsFocused && (Time.Exact - _blinkStart) % (2 * BlinkSeconds) < BlinkSeconds);
-
-    private static float Follow(float scroll, float room, (float From, float To) caret, (float From, float To) text)
-    {
-        scroll = Math.Min(Math.Max(scroll, caret.To - room), caret.From);
-        return Math.Clamp(scroll, Math.Min(0, text.From), Math.Max(0, text.To - room));
-    }
 
     private void BuildView() => Add(_label.With(new Cursor(this)));
 
@@ -71,6 +51,7 @@ public partial class TextField
             : $"{Markup.Escape(Text[.._editor.SelectionStart])}<u>{Markup.Escape(_composition)}</u>"
                 + Markup.Escape(Text[_editor.SelectionEnd..]);
         _blinkStart = Time.Exact;
+        _isFollowingCaret = true;
         Invalidate();
         InvalidateLayout();
     }

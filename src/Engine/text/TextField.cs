@@ -48,7 +48,17 @@ public partial class TextField : Mask, IKeyboardTarget
     public bool Numeric { get => _editor.DigitsOnly; set => _editor.DigitsOnly = value; }
 
     /// <summary>Wraps the text and keeps the line breaks that are pasted.</summary>
-    public bool Multiline { get => _editor.Multiline; set => _label.Wrap = _editor.Multiline = value; }
+    public bool Multiline
+    {
+        get => _editor.Multiline;
+        set
+        {
+            _label.Wrap = _editor.Multiline = value;
+            WheelTurned -= TurnWheel;
+            if (value)
+                WheelTurned += TurnWheel;
+        }
+    }
 
     public bool IsFocused => Stage.Current.Keyboard.Focus == this;
 

@@ -3,6 +3,9 @@ namespace Duvarlin.Engine;
 // Between places in the text and places in the box, for editing.
 internal sealed partial class TextLayout
 {
+    /// <summary>Where each line begins, from the top down.</summary>
+    public IEnumerable<float> LineTops => _rows.Select(row => row.Baseline - Ascent * row.Line.Scale * FontSize);
+
     /// <summary>The line-high, zero-wide place of a caret that stands before a character.</summary>
     public SKRect CaretAt(int index)
     {

@@ -1,5 +1,6 @@
 using Duvarlin.Client;
 using Duvarlin.Engine;
+using SkiaSharp;
 
 namespace Duvarlin.Tests;
 
@@ -99,6 +100,43 @@ public sealed class MarksTests : IDisposable
         Assert.Equal("From before", NoteOnCid(app));
         Assert.Equal(["", "", ""], new[] { "marks", "marks_inited", Marks.EarlierOwner }.Select(Settings.Load));
     }
+
+    [Fact]
+    public void ALongNoteScrollsByWholeLinesWithTheWheel()
+    {
+        using var app = App.OnLocalServer(_server);
+        OpenCid(app);
+        app.Tap("MarkButton");
+        var field = Navigator.Instance.Marks.MarkInputField;
+        app.Type(string.Join('\n', Enumerable.Range(1, 8).Select(line => $"Line {line} of the note")));
+        Assert.False(HasInkAboveTheFirstLine(app, field));
+
+        app.Wheel(field, 2);
+        Assert.False(HasInkAboveTheFirstLine(app, field));
+        app.Tap(field.ToScreen(Inside(field, field.Padding.Left + 8, field.Padding.Top + field.FontSize / 2)));
+        app.Type("!");
+        Assert.Equal("!Line 3 of the note", field.Text.Split('\n')[2]);
+    }
+
+    // The padding above the first line shown is blank, or a line scrolled out shows its lower half there.
+    private static bool HasInkAboveTheFirstLine(App app, TextField field)
+    {
+        using var bitmap = SKBitmap.FromImage(app.Render());
+        var scale = bitmap.Width / (float)Screen.Width;
+        var (left, right) = (field.Padding.Left, field.Size.X - field.Padding.Left);
+        var points = from below in Enumerable.Range(3, (int)field.Padding.Top - 6)
+                     from across in Enumerable.Range((int)left, (int)(right - left))
+                     select field.ToScreen(Inside(field, across, below));
+        return points.Any(point =>
+        {
+            var pixel = bitmap.GetPixel((int)(point.X * scale), (int)((Screen.Height - point.Y) * scale));
+            return pixel.Red + pixel.Green + pixel.Blue < 3 * 200;
+        });
+    }
+
+    /// <summary>A point of the node, so far from its left edge and down from its top.</summary>
+    private static Vector2 Inside(Node node, float across, float down) =>
+        node.Center + new Vector2(across - node.Size.X / 2, node.Size.Y / 2 - down);
 
     private static void SwitchTo(App app, string name)
     {

@@ -86,6 +86,25 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal(["done", "False 0", "True 0", "False 0"], events);
     }
 
+    [Theory]
+    [InlineData("one line", 1)]
+    [InlineData("1\n2\n3\n4\n5\n6\n7", 0)]
+    public void AMultilineFieldLeavesTheWheelToWhatItLiesOnUntilItsTextOverflows(string text, int passed)
+    {
+        var turns = new List<float>();
+        var under = new Node().Sized(400, 400);
+        under.WheelTurned += turns.Add;
+        _stage.Root.Add(under.With(_field));
+        (_field.Multiline, _field.MaxLines) = (true, 2);
+        _field.Focus();
+        Type(text);
+
+        _stage.Touch.Wheel(_field.ToScreen(_field.Center), 1);
+        _stage.Step();
+
+        Assert.Equal(passed, turns.Count);
+    }
+
     private void Type(string text)
     {
         _stage.Keyboard.Type(text);
