@@ -16,11 +16,12 @@ public sealed class Loader : WaitSign
     private static readonly Color s_solid = Color.Black.WithAlpha(0.8f);
     private static readonly Color s_semi = Color.White.WithAlpha(0.95f);
 
-    private readonly Spinner _spinner;
+    private readonly Box _plate;
 
     public Loader() : base(COMMAND, s_semi, Style.Body with { Color = s_solid }) =>
-        this.Blocking().With(
-            Column(_spinner = Spinner(112, RotationSpeed), Label.Wrapped()).Spaced(36).Padded(Margin).Centered());
+        this.Blocking().With(_plate = Sheet(
+                Column(Spinner(112, RotationSpeed).Tinted(s_solid), Label.Wrapped()).Spaced(36).Padded(40))
+            .Across(720));
 
     /// <summary>The answer that would have switched it off was lost, or could not be read.</summary>
     public event Action? WaitedInVain;
@@ -30,10 +31,10 @@ public sealed class Loader : WaitSign
     protected override void OnEnable()
     {
         base.OnEnable();
-        // At the table the board stays in sight behind a wait, as it does behind a dialog.
+        // At the table the board stays in sight behind a wait, as it does behind a dialog, and so does its sheet.
         var isAtTable = Navigator.IsAtTable;
         Color = isAtTable ? Dialog.Dim : s_semi;
-        _spinner.Color = Label.Color = isAtTable ? Color.White : s_solid;
+        _plate.Color = isAtTable ? Palette.Paper : Palette.Paper.WithAlpha(0);
         StartRoutine(Appear());
         StartRoutine(LosePatience());
     }

@@ -302,10 +302,11 @@ public sealed class PlayTests : IDisposable
         App.Until(() => _live.Table.Game.Mover == 1, seconds: 2);
     }
 
+    // Of the top third, which holds the seats and no sheet over the middle.
     private static float Brightness(SKImage image)
     {
         using var bitmap = SKBitmap.FromImage(image);
-        var pixels = bitmap.Pixels;
+        var pixels = bitmap.Pixels.AsSpan(0, bitmap.Width * (bitmap.Height / 3)).ToArray();
         return (float)pixels.Average(pixel => (pixel.Red + pixel.Green + pixel.Blue) / 3.0);
     }
 }
