@@ -26,6 +26,27 @@ public sealed class ProgressStoryTests : IDisposable
         _server.Dispose();
     }
 
+    // Both screens count to the same start, and past it to the next tournament's, without a word of one that ended.
+    [Fact]
+    public void A_tournament_that_nobody_enters_gives_way_to_the_next_at_its_start()
+    {
+        _app.Tap("TournamentsButton");
+        var seen = new HashSet<string>();
+        for (var second = 0; !_app.Shows("Tournament No. 2"); second++)
+        {
+            Assert.True(second < 300, "No second tournament was announced");
+            seen.UnionWith(_app.Texts());
+            _app.Wait(1);
+        }
+
+        Assert.DoesNotContain(User.Translate["tour_end"], seen);
+        Assert.Equal(PlayerTourStatus.CAN_REGISTER, User.TournamentStatus);
+        Assert.Matches("^Starts in 0:0(3:00|2:5[0-9])$", _app.Find<TournamentsMenu>().TimerText.Text);
+        _app.Press(Key.Back);
+        _app.Step(2);
+        Assert.Equal(["0 h 2 min"], _app.Texts(_app.Find("TimerText")));
+    }
+
     [Fact]
     public void A_player_who_has_not_finished_a_game_is_told_to_play_one_first()
     {

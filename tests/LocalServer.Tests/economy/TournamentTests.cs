@@ -120,6 +120,18 @@ public sealed class TournamentTests : IDisposable
         Assert.Equal((2, 1), ((int)_ann.State["wins"]!, (int)_ann.State["t_tour_stage"]!));
     }
 
+    // A client that has counted down to the start has moved its status on by itself, and is told it afresh.
+    [Fact]
+    public void One_that_nobody_enters_gives_way_at_once_to_the_next_with_the_standing_in_it()
+    {
+        _ann.TakeAll();
+        _server.Advance(Tournaments.Registration);
+
+        var (tours, standing) = (_ann.TakeAll("tour"), _ann.TakeAll("uu"));
+        Assert.Equal(["Tournament No. 2"], tours.Select(tour => tour.Text("data.name.en")));
+        Assert.Contains(standing, line => line.Text("k") == "t_player_status" && line.Int("v") == 1);
+    }
+
     private static TourStatus StatusOf(WirePlayer player) => (TourStatus)(int)player.State["t_player_status"]!;
 
     private IEnumerable<long> Medallists(string medal) =>

@@ -15,7 +15,8 @@ internal sealed partial class Tournaments
         foreach (var account in _world.Sessions.Online)
         {
             TellTournament(account);
-            if (edition.Period != before?.Period)
+            // A client moves its status on by itself when a countdown runs out, so a new edition tells it afresh.
+            if (edition.Period != before?.Period || edition.Id != before?.Id)
                 TellStanding(account);
         }
     }

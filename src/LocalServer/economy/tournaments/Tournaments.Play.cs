@@ -10,10 +10,11 @@ internal sealed partial class Tournaments
 
     private void Begin()
     {
+        // Nobody entered, so there is nothing to be over: a client would read a finish at the start, and a pause.
         var humans = Entrants;
         if (humans.Count == 0)
         {
-            Close();
+            Announce();
             return;
         }
 
