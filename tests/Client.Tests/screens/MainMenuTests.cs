@@ -63,6 +63,22 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void TheCountdownLeftBehindIsNotShownOnTheWayBack()
+    {
+        Announce(PlayerTourStatus.CAN_REGISTER, startsIn: 100, lasts: 600);
+        Assert.Equal(["0 h 1 min"], _app.Texts(_app.Find("TimerText")));
+        _app.Tap("OpenButton");
+        _app.Server.Expect("lookup_start");
+        _app.Server.Send("gl", new { g = Array.Empty<object>() });
+        _app.Wait(60);
+
+        _app.Tap("ProfileButton");
+        Assert.DoesNotContain("0 h 1 min", _app.Texts());
+        _app.Step(2);
+        Assert.Equal([User.Translate["less_min"]], _app.Texts(_app.Find("TimerText")));
+    }
+
+    [Fact]
     public void WithoutAnAnnouncementTheTournamentsButtonSaysSo()
     {
         _app.Tap("TournamentsButton");

@@ -73,6 +73,8 @@ public sealed partial class MainMenu : Node
         EventManager.StopListening(Navigator.COMMAND, OnBack);
         EventManager.StopListening(User.COMMAND, OnUserCommand);
         MainUI.IsHoverFlag = false;
+        // The countdown ends with the showing; what it last said would be wrong by the next one.
+        TimerText.Show("");
     }
 
     private static void Open(int screenId, string action)
