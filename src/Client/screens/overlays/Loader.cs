@@ -26,7 +26,7 @@ public sealed class Loader : WaitSign
     /// <summary>The answer that would have switched it off was lost, or could not be read.</summary>
     public event Action? WaitedInVain;
 
-    private bool IsOnTop => Stage.Current.Root.HitTest(ToScreen(Center)) == this;
+    private bool IsOnTop => Stage.Current.Root.HitTest(ToScreen(Center)) is var top && (top == this || top == _plate);
 
     protected override void OnEnable()
     {
