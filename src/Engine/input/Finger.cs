@@ -1,8 +1,9 @@
 namespace Duvarlin.Engine;
 
 /// <summary>One touch, from its press to its release. Places are screen pixels from the lower-left corner.</summary>
-/// <param name="clicks">How many quick presses in one spot the system counts this one as; 0 where it counts none.</param>
-public sealed class Finger(Vector2 start, int clicks = 0)
+/// <param name="endsDoubleTap">See <see cref="EndsDoubleTap"/>.</param>
+/// <param name="tapWindow">See <see cref="TapWindow"/>.</param>
+public sealed class Finger(Vector2 start, bool endsDoubleTap = false, float tapWindow = TapPace.DoubleTapSeconds)
 {
     private readonly double _pressedAt = Time.Exact;
 
@@ -20,10 +21,13 @@ public sealed class Finger(Vector2 start, int clicks = 0)
     public Vector2 Travel => Position - Start;
 
     /// <summary>
-    /// Whether the press ends a double click, as the system counts a mouse's clicks at the pace that the user has chosen;
-    /// null for touch, where only the app's own pace can tell.
+    /// Whether the press is the second of a double tap on the node that it lands on: at the pace of touch, or a mouse's
+    /// double click at any pace that the system counts.
     /// </summary>
-    public bool? EndsDoubleClick => clicks > 0 ? clicks % 2 == 0 : null;
+    public bool EndsDoubleTap { get; } = endsDoubleTap;
+
+    /// <summary>Seconds after the press by which a second one would have come: only then is a single tap certain.</summary>
+    public float TapWindow { get; } = tapWindow;
 
     /// <summary>Seconds since the press.</summary>
     public float Age => (float)(Time.Exact - _pressedAt);

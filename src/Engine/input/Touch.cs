@@ -7,6 +7,7 @@ public sealed class Touch
     private const float ShortestSwipe = 100;
     private const float SlowestSwipe = 0.6f;
 
+    private readonly TapPace _pace = new();
     private Finger? _finger;
     private Node? _pressed;
     private Node? _draggable;
@@ -50,13 +51,14 @@ public sealed class Touch
     private void OnPress(Vector2 point, int clicks)
     {
         Cancel();
-        var finger = _finger = new Finger(point, clicks);
         var hit = Stage.Current.Root.HitTest(point);
+        var target = PressTarget(hit);
+        var finger = _finger = new Finger(point, _pace.EndsDoubleTap(target, clicks), TapPace.Window(clicks > 0));
 
         // As on any desktop, a press anywhere else takes the focus from a text field, and the keyboard goes with it.
         if (Stage.Current.Keyboard.Focus is TextField field && hit?.Nearest(node => node == field) is null)
             field.Unfocus();
-        _pressed = PressTarget(hit);
+        _pressed = target;
         _draggable = hit?.Nearest(static node => node.TakesDrags);
         (_isOver, _isDragging) = (true, false);
         finger.Tell(FingerDown);

@@ -2,10 +2,6 @@ namespace Duvarlin.Engine;
 
 public partial class TextField
 {
-    private const float DoubleClickSeconds = 0.35f;
-
-    private (double Time, int Index) _lastPress = (0, -1);
-
     /// <summary>Sees each key first, and returns true for one that it has dealt with.</summary>
     public Func<KeyPress, bool>? Intercept { get; set; }
 
@@ -73,11 +69,8 @@ public partial class TextField
     private void OnPress(Finger finger)
     {
         var index = IndexAt(finger);
-        var isDouble = finger.EndsDoubleClick
-            ?? (index == _lastPress.Index && Time.Exact - _lastPress.Time < DoubleClickSeconds);
-        _lastPress = (Time.Exact, index);
         Focus();
-        if (isDouble)
+        if (finger.EndsDoubleTap)
             Edit(() => _editor.SelectWordAt(index));
         else
             MoveCaret(index, select: false);

@@ -46,6 +46,7 @@ public sealed class WidgetTests
     [InlineData(0.2f, 0, 0, 1)]
     [InlineData(0.3f, 0, 2, 0)]
     [InlineData(0.05f, 2, 0, 1)]
+    [InlineData(0.45f, 2, 0, 1)]
     [InlineData(0.2f, 1, 2, 0)]
     public void TwoTapsAreADoubleTapOnlyAtTheRightPace(float apart, int secondClicks, int singles, int doubles)
     {

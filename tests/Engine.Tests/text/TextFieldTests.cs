@@ -72,6 +72,34 @@ public sealed class TextFieldTests : IDisposable
         Assert.EndsWith("m!", _field.Text);
     }
 
+    // A double tap at the pace of touch, or a mouse's double click as slow as the system counts it, selects a word.
+    [Theory]
+    [InlineData(0.2f, 0, true)]
+    [InlineData(0.1f, 0, false)]
+    [InlineData(0.3f, 0, false)]
+    [InlineData(0.45f, 2, true)]
+    [InlineData(0.3f, 1, false)]
+    public void ADoubleTapSelectsAWordOnlyAtTheRightPace(float apart, int secondClicks, bool selects)
+    {
+        Type("one two");
+        var word = _field.ToScreen(new Vector2(-140, 0));
+        Click(Math.Min(secondClicks, 1));
+        for (var frame = 2; frame < apart * Time.StepsPerSecond; frame++)
+            _stage.Step();
+        Click(secondClicks);
+        Type("X");
+
+        Assert.Equal(selects, _field.Text == "X two");
+
+        void Click(int clicks)
+        {
+            _stage.Touch.Press(word, clicks);
+            _stage.Step();
+            _stage.Touch.Release(word);
+            _stage.Step();
+        }
+    }
+
     [Fact]
     public void TheKeyboardClosesOnDoneAndWhenTheFieldIsHidden()
     {
