@@ -5,12 +5,14 @@ public sealed class BezierLines : Node
 {
     public const int SEGMENTS_COUNT = 20;
 
-    private const float BeadRadius = 8;
+    /// <summary>The dot at a curve's end, in units of the board.</summary>
+    public const float BeadRadius = 8;
 
     private readonly List<GradientLine> _curves = [];
 
     // A drag redraws the curves every frame, so lines and gradients are used again.
     private readonly List<GradientLine> _lines = [];
+    private readonly List<HintEnd> _ends = [];
     private readonly Dictionary<(Color Start, Color End), Gradient> _gradients = [];
 
     /// <summary>The pale colour of a hint.</summary>
@@ -20,8 +22,9 @@ public sealed class BezierLines : Node
     public IReadOnlyList<GradientLine> curves => _curves;
 
     /// <summary>Widths are in units of the world; see <see cref="Scaler"/>.</summary>
+    /// <param name="target">The place that a press on the curve's end stands for.</param>
     public void AddCurve(Vector2 start, Vector2 end, float rotation,
-        Color? startColor, Color? endColor, float startWidth, float endWidth)
+        Color? startColor, Color? endColor, float startWidth, float endWidth, Placeholder? target = null)
     {
         var (first, second) = ControlPoints(start, end);
         Span<Vector2> points = stackalloc Vector2[SEGMENTS_COUNT];
@@ -32,13 +35,16 @@ public sealed class BezierLines : Node
         line.Rotation = rotation;
         line.Gradient = Between(startColor ?? Beige.WithAlpha(0), endColor ?? Beige.WithAlpha(0.5f));
         line.SetPoints(points, startWidth * Scaler.UnitsPerWorld, endWidth * Scaler.UnitsPerWorld);
+        var hintEnd = _ends[_curves.Count];
+        hintEnd.LocalPosition = Vector2.Transform(end, Matrix3x2.CreateRotation(float.DegreesToRadians(rotation)));
+        hintEnd.Place = target;
         _curves.Add(line);
     }
 
     public void RemoveCurves()
     {
-        foreach (var line in _curves)
-            line.Alpha = 0;
+        for (var i = 0; i < _curves.Count; i++)
+            (_curves[i].Alpha, _ends[i].Place) = (0, null);
         _curves.Clear();
     }
 
@@ -64,7 +70,8 @@ public sealed class BezierLines : Node
         if (_lines.Count == _curves.Count)
         {
             _lines.Add(new GradientLine { Name = $"Line-{_curves.Count}", Bead = BeadRadius });
-            Add(_lines[^1]);
+            _ends.Add(new HintEnd());
+            Add(_lines[^1], _ends[^1]);
         }
         var line = _lines[_curves.Count];
         line.Alpha = 1;

@@ -29,6 +29,22 @@ public sealed class BoardInputTests
         Assert.Empty(rig.Board.Curves.curves);
     }
 
+    // Above a tall stack the dot lies past its top checker, over the point across the board; at an empty point of the
+    // long game it lies on the board's frame.
+    [Theory]
+    [InlineData(GameController.ShortGame, "0:-15 13:5 18:10", 13, 18)]
+    [InlineData(GameController.ShortGame, "0:-15 13:3 18:12", 13, 18)]
+    [InlineData(GameController.LongGame, "0:15 12:-15", 0, 5)]
+    public void APressOnAHintsEndIsAPressOnItsPlace(int type, string position, int source, int target)
+    {
+        using var rig = new BoardRig(type).Lay(position);
+        rig.Turn([target - source, 2], source).Tap(source);
+
+        rig.Click(rig.HintEnd(target)).Settle();
+
+        Assert.Equal([(source, target - source)], rig.Steps);
+    }
+
     [Fact]
     public void ASecondTapDropsTheSelectionAndLightsTheSourcesAgain()
     {

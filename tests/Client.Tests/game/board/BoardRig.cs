@@ -103,6 +103,14 @@ internal sealed class BoardRig : IBoardGame, IDisposable
         ? Board.Outs[Out.Own].ScreenPosition
         : Board.Places[index].TopChip?.ScreenPosition ?? Board.Places[index].ScreenPosition;
 
+    /// <summary>A point of the dot at the end of the hint curve to a place: its edge that faces away from the place.</summary>
+    public Vector2 HintEnd(int index)
+    {
+        var curve = Board.Curves.curves[Board.Places.activeStepList.IndexOf((byte)index)];
+        var (end, place) = (curve.Points[^1], curve.FromScreen(Board.Places[index].ScreenPosition));
+        return curve.ToScreen(end + Vector2.Normalize(end - place) * (BezierLines.BeadRadius - 1));
+    }
+
     public BoardRig Tap(int index) => Click(At(index)).Settle();
 
     public BoardRig DoubleTap(int index)

@@ -24,7 +24,7 @@ public sealed partial class Placeholder : TriggerArea
     public Placeholder(Board board, int index)
     {
         (_board, this.index) = (board, index);
-        this.Sized(Width, Height).Named($"Place{index}").OnPress(board.NotifyPressed);
+        this.Sized(Width, Height).Named($"Place{index}").OnPress(NotifyPressed);
         // A start stack lies on top of a bar and must not take its taps.
         ReceivesTouches = !BoardIndex.IsStack(index);
         TapEvents.Attach(this, Select, GameController.MakeStep);
@@ -97,7 +97,11 @@ public sealed partial class Placeholder : TriggerArea
             Highlight(false);
     }
 
-    private void Select()
+    /// <summary>A finger went down on the place, or on the end of a hint that leads to it.</summary>
+    internal void NotifyPressed() => _board.NotifyPressed();
+
+    /// <summary>The single tap of the place, or of the end of a hint that leads to it.</summary>
+    internal void Select()
     {
         Statistic.Log($"select index = {index}");
         _board.Places.SelectPlaceholder(index);

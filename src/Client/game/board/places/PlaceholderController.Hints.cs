@@ -88,7 +88,7 @@ public sealed partial class PlaceholderController
             : new Vector2(target.LocalPosition.X, -target.Growth * Field.Y);
         Color? refused = target.IsAvailable ? null : Color.Hex(0x800000);
         _board.Curves.AddCurve(
-            start, end, 0, refused?.WithAlpha(0), refused?.WithAlpha(0.25f), CurveStartWidth, CurveEndWidth);
+            start, end, 0, refused?.WithAlpha(0), refused?.WithAlpha(0.25f), CurveStartWidth, CurveEndWidth, target);
     }
 
     /// <summary>From the centre of a checker to its edge that faces the middle of the board.</summary>
