@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace Duvarlin.Engine;
 
@@ -10,28 +9,16 @@ public static class RasterCache
     private const int LongestSide = 4096;
     private const float GrowthHeadroom = 1.5f;
 
-    /// <summary>
-    /// How long one drawing may spend painting quick sprites. A screen that shows many new ones at once gets the rest
-    /// painted off the main thread, a frame or two later, rather than stalling its first frame.
-    /// </summary>
-    private static readonly TimeSpan s_paintingPerDrawing = TimeSpan.FromMilliseconds(6);
-
-    /// <summary>
-    /// Nor does a drawing paint once its frame has taken this long: the frame that builds a screen has spent most of
-    /// its time before the drawing starts.
-    /// </summary>
-    private static readonly TimeSpan s_paintingInFrame = TimeSpan.FromMilliseconds(10);
-
     private static readonly List<Raster> s_rasters = [];
     private static readonly ConcurrentQueue<Raster> s_paintedLater = new();
     private static long s_bytes;
     private static long s_uses;
-    private static TimeSpan s_painted;
 
     /// <summary>
     /// The sprite at that size. Another size stands in (null if there is none yet) while the sprite is being painted
-    /// off the main thread, as slow ones are and quick ones once the drawing has used its painting time, and while
-    /// the size is changing from frame to frame.
+    /// off the main thread, as slow ones are and quick ones once the frame has used its budget (a screen that shows
+    /// many new ones at once gets the rest a frame or two later, rather than stalling its first frame), and while the
+    /// size is changing from frame to frame. A slow sprite is painted anew only once its size has rested.
     /// </summary>
     public static SKImage? Get(Sprite sprite, SKSizeI size, bool isChanging = false)
     {
@@ -41,17 +28,18 @@ public static class RasterCache
             return Use(nearest!);
         if (isChanging && nearest is not null)
             size = Limit((int)(size.Width * GrowthHeadroom), (int)(size.Height * GrowthHeadroom));
-        if (!sprite.Traits.HasFlag(SpriteTraits.Slow) && s_painted < s_paintingPerDrawing
-            && Stage.FrameTime < s_paintingInFrame)
-            return Use(Keep(PaintNow(sprite, size)));
-        PaintLater(sprite, size);
+        var isSlow = sprite.Traits.HasFlag(SpriteTraits.Slow);
+        if (!isSlow && Stage.HasFrameTimeLeft)
+            return Use(Keep(new Raster(sprite, sprite.Rasterize(size), size)));
+        // Each step of an easing would keep a worker busy for a size that is gone before it is painted.
+        if (!isSlow || !isChanging || nearest is null)
+            PaintLater(sprite, size);
         return nearest is null ? null : Use(nearest);
     }
 
-    /// <summary>Takes in what was painted off the main thread, and starts the painting time of a drawing.</summary>
+    /// <summary>Takes in what was painted off the main thread.</summary>
     public static void BeginDrawing()
     {
-        s_painted = TimeSpan.Zero;
         while (s_paintedLater.TryDequeue(out var raster))
         {
             raster.Sprite.IsBeingPainted = false;
@@ -79,14 +67,6 @@ public static class RasterCache
                 best = raster;
         }
         return best;
-    }
-
-    private static Raster PaintNow(Sprite sprite, SKSizeI size)
-    {
-        var started = Stopwatch.GetTimestamp();
-        var raster = new Raster(sprite, sprite.Rasterize(size), size);
-        s_painted += Stopwatch.GetElapsedTime(started);
-        return raster;
     }
 
     private static void PaintLater(Sprite sprite, SKSizeI size)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Duvarlin.Engine;
@@ -59,7 +58,7 @@ public sealed partial class Stage
     {
         // A drawing without a step of its own is a frame of its own.
         if (!_hasSteppedSinceDrawing)
-            _frameBegan = Stopwatch.GetTimestamp();
+            _frameBegan = Host.Clock.GetTimestamp();
         _hasSteppedSinceDrawing = false;
         RasterCache.BeginDrawing();
         Guard(Root, static root => root.UpdateLayout());

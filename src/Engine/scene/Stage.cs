@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace Duvarlin.Engine;
 
@@ -13,7 +12,7 @@ public sealed partial class Stage : IDisposable
     private readonly ConcurrentQueue<Action> _posted = new();
     private readonly List<Node> _shown = [];
     private bool _treeChanged;
-    private long _frameBegan = Stopwatch.GetTimestamp();
+    private long _frameBegan;
     private bool _hasSteppedSinceDrawing;
 
     /// <summary>Becomes the current stage. The screen is the device's size in pixels, held upright.</summary>
@@ -21,6 +20,7 @@ public sealed partial class Stage : IDisposable
     {
         s_current = this;
         Host = host;
+        _frameBegan = host.Clock.GetTimestamp();
         Messages = new Messages(this);
         Random = new Random(host.Seed);
         Screen.Reset(screenWidth, screenHeight);
@@ -51,9 +51,18 @@ public sealed partial class Stage : IDisposable
 
     internal Random Random { get; }
 
-    /// <summary>How long the frame has taken so far: since its last step, or since its drawing where it had none.</summary>
-    internal static TimeSpan FrameTime =>
-        s_current is { } stage ? Stopwatch.GetElapsedTime(stage._frameBegan) : TimeSpan.Zero;
+    /// <summary>
+    /// How long a frame may spend on what can wait for the next: painting pictures, and work from other threads. The
+    /// rest of a frame at sixty a second is left to what cannot wait, and to drawing what changed.
+    /// </summary>
+    public static TimeSpan FrameBudget { get; } = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>
+    /// Whether the frame is still within its budget, on the host's clock: since its last step, or since its drawing
+    /// where it had none.
+    /// </summary>
+    public static bool HasFrameTimeLeft =>
+        s_current is not { } stage || stage.Host.Clock.GetElapsedTime(stage._frameBegan) < FrameBudget;
 
     internal Scheduler Scheduler { get; } = new();
 
@@ -63,7 +72,7 @@ public sealed partial class Stage : IDisposable
     /// <summary>One frame: posted work and input, start, update, timed calls, routines, late update, layout.</summary>
     public void Step()
     {
-        (_frameBegan, _hasSteppedSinceDrawing) = (Stopwatch.GetTimestamp(), true);
+        (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp(), true);
         Frame++;
         Touch.BeginFrame();
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)

@@ -52,7 +52,7 @@ public class EventTests
             {
                 MainRunner.InvokeAsync(() =>
                 {
-                    Thread.Sleep(5);
+                    app.Clock.Advance(Stage.FrameBudget / 2);
                     done.Add(number);
                 });
             }
@@ -61,8 +61,8 @@ public class EventTests
         worker.Join();
 
         app.Step();
-        Assert.InRange(done.Count, 1, 2);
-        app.Step(3);
+        Assert.Equal([1, 2], done);
+        app.Step();
         Assert.Equal([1, 2, 3, 4], done);
     }
 

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using SkiaSharp;
 
 namespace Duvarlin.Tests;
@@ -8,12 +9,15 @@ public sealed class PaintingTests : StageFixture
     private static readonly SKImageInfo s_window = new(800, 1422);
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(10);
 
+    /// <summary>Longer than a frame's budget.</summary>
+    private static readonly TimeSpan s_labour = Stage.FrameBudget * 2;
+
     [Fact]
-    public void PicturesBeyondADrawingsPaintingTimeArePaintedOnAWorkerAndShownNext()
+    public void PicturesBeyondTheFramesBudgetArePaintedOnAWorkerAndShownNext()
     {
         Sprite Laboured(string name) => new(name, 10, 10, canvas =>
         {
-            Thread.Sleep(15);
+            Clock.Advance(s_labour);
             canvas.Clear(SKColors.Red);
         });
         Show(new Node(
@@ -30,7 +34,7 @@ public sealed class PaintingTests : StageFixture
     [Fact]
     public void AFrameThatSpentItsTimeBeforeDrawingLeavesItsPicturesToAWorker()
     {
-        var busy = Show(new Busy());
+        var busy = Show(new Busy(Clock));
         Show(new Image(new Sprite("quick", 10, 10, canvas => canvas.Clear(SKColors.Red))).Sized(100)
             .At(Anchor.Center, x: -200));
 
@@ -81,6 +85,40 @@ public sealed class PaintingTests : StageFixture
     }
 
     [Fact]
+    public void ASlowPictureWhoseSizeIsChangingIsPaintedOnlyOnceTheSizeHasRested()
+    {
+        var paints = 0;
+        var sprite = new Sprite("slow", 10, 10, canvas =>
+        {
+            Interlocked.Increment(ref paints);
+            canvas.Clear(SKColors.Red);
+        }, SpriteTraits.Slow);
+        var image = Show(new Image(sprite).Sized(50).At(Anchor.Center));
+        using var bitmap = new SKBitmap(s_window);
+        using var canvas = new SKCanvas(bitmap);
+        void Draw()
+        {
+            Assert.True(SpinWait.SpinUntil(() => Background.IsIdle, s_patience));
+            Step();
+            Stage.Draw(canvas, s_window.Rect);
+        }
+        Draw();
+        Draw();
+        Assert.Equal(1, paints);
+
+        for (var side = 60; side <= 150; side += 10)
+        {
+            image.Size = new Vector2(side);
+            Draw();
+        }
+        Assert.Equal(1, paints);
+
+        for (var drawing = 0; drawing < 4; drawing++)
+            Draw();
+        Assert.Equal(2, paints);
+    }
+
+    [Fact]
     public void ALargeCubeComesInCoarseAndIsSharpenedOnAWorkerUnlessItMovesMeanwhile()
     {
         var material = new Material((canvas, _) => canvas.Clear(SKColors.Ivory));
@@ -113,8 +151,8 @@ public sealed class PaintingTests : StageFixture
     }
 
     /// <summary>Builds a screen, say, for longer than a frame can spare.</summary>
-    private sealed class Busy : Node
+    private sealed class Busy(FakeTimeProvider clock) : Node
     {
-        protected override void Update() => Thread.Sleep(15);
+        protected override void Update() => clock.Advance(s_labour);
     }
 }

@@ -1,11 +1,20 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Duvarlin.Tests;
 
 /// <summary>An empty stage of 800 x 1422 pixels, one to a unit.</summary>
 public abstract class StageFixture : IDisposable
 {
-    protected StageFixture() => Stage.Failed += failure => Failures.Add(failure.Message);
+    protected StageFixture()
+    {
+        Stage = new(new Host { Clock = Clock }, 800, 1422);
+        Stage.Failed += failure => Failures.Add(failure.Message);
+    }
 
-    protected Stage Stage { get; } = new(new Host(), 800, 1422);
+    /// <summary>The host's clock, which frames read their budget from; nothing moves it but a test.</summary>
+    protected FakeTimeProvider Clock { get; } = new();
+
+    protected Stage Stage { get; }
 
     protected List<string> Failures { get; } = [];
 

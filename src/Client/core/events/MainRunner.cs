@@ -1,17 +1,10 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 
 namespace Duvarlin.Client;
 
 /// <summary>Moves work from other threads onto the main thread, where all screen work happens.</summary>
 public sealed class MainRunner : Node
 {
-    /// <summary>
-    /// How long one frame spends on work from other threads. What is left waits for the next frame, in order, so that
-    /// a burst of answers (the full load after a log-in) does not hold up the screen that it opens.
-    /// </summary>
-    private static readonly TimeSpan s_workPerFrame = TimeSpan.FromMilliseconds(8);
-
     private static MainRunner? _instance;
 
     private readonly ConcurrentQueue<Action> _actions = new();
@@ -32,14 +25,15 @@ public sealed class MainRunner : Node
             runner._actions.Enqueue(action);
     }
 
-    // What is queued meanwhile, or behind an action that fails, waits for the next frame.
+    // What is queued meanwhile, behind an action that fails, or once the frame has used its budget waits for the next
+    // frame, in order, so that a burst of answers (the full load after a log-in) does not hold up the screen it opens.
+    // One action runs in every frame, however busy.
     protected override void Update()
     {
-        var started = Stopwatch.GetTimestamp();
         for (var count = _actions.Count; count > 0 && _actions.TryDequeue(out var action); count--)
         {
             action();
-            if (Stopwatch.GetElapsedTime(started) > s_workPerFrame)
+            if (!Stage.HasFrameTimeLeft)
                 break;
         }
     }
