@@ -8,11 +8,12 @@ public static class Background
     public static bool IsIdle => Volatile.Read(ref s_pending) == 0;
 
     /// <summary>Runs the work on the thread pool. A failure is reported on the main thread.</summary>
-    public static void Run(Action work) => Run(() =>
+    /// <remarks>Sent off with one small object, as a frame that leaves a picture to a worker must stay lean.</remarks>
+    public static void Run(Action work)
     {
-        work();
-        return Task.CompletedTask;
-    });
+        Interlocked.Increment(ref s_pending);
+        ThreadPool.UnsafeQueueUserWorkItem(new Work(Stage.Current, work), preferLocal: false);
+    }
 
     /// <inheritdoc cref="Run(Action)"/>
     public static void Run(Func<Task> work)
@@ -34,5 +35,24 @@ public static class Background
                 Interlocked.Decrement(ref s_pending);
             }
         });
+    }
+
+    private sealed class Work(Stage stage, Action work) : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception failure)
+            {
+                stage.Post(() => Stage.Report(failure));
+            }
+            finally
+            {
+                Interlocked.Decrement(ref s_pending);
+            }
+        }
     }
 }

@@ -22,7 +22,17 @@ public sealed record CubeFace(int Number, Quaternion Upright)
     public Vector3 Up { get; } = Axis(Vector3.UnitY, Upright);
 
     /// <summary>The face that a cube with this rotation turns most directly to the viewer.</summary>
-    public static CubeFace Shown(Quaternion rotation) => All.MinBy(face => Vector3.Transform(face.Normal, rotation).Z)!;
+    public static CubeFace Shown(Quaternion rotation)
+    {
+        // A die asks in every frame of its throw, so without a closure.
+        var shown = All[0];
+        for (var i = 1; i < All.Count; i++)
+        {
+            if (Vector3.Transform(All[i].Normal, rotation).Z < Vector3.Transform(shown.Normal, rotation).Z)
+                shown = All[i];
+        }
+        return shown;
+    }
 
     private static Vector3 Axis(Vector3 onScreen, Quaternion upright) =>
         Vector3.Round(Vector3.Transform(onScreen, Quaternion.Conjugate(upright)));

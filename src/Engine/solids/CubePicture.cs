@@ -21,6 +21,11 @@ internal sealed class CubePicture
     private float _traced;
     private SKImage? _image;
 
+    private readonly CubeFrames _frames = new();
+
+    /// <summary>The frames are shown, not a picture of its own.</summary>
+    private bool _showsFrame;
+
     /// <summary>The picture is coarser than the screen, and wants one more frame once the cube is at rest.</summary>
     public bool IsCoarse => _traced < _shown.HalfWidth;
 
@@ -28,12 +33,14 @@ internal sealed class CubePicture
     public void Draw(SKCanvas canvas, SKPoint centre, Material material, Quaternion rotation, float half, SKPaint paint)
     {
         var wanted = (material, rotation, half);
-        var isMoving = _image is not null && _shown != wanted;
-        if (_image is null || isMoving)
+        var isShown = _image is not null || _showsFrame;
+        var isMoving = isShown && _shown != wanted;
+        if (isMoving)
+            ShowFrame(wanted, MathF.Min(half, float.Lerp(MovingHalfWidth, half, MovingDetail)));
+        else if (!isShown)
         {
             // A large cube that has just come into sight is traced coarsely now and sharply on a worker.
-            var isQuick = !isMoving && half <= QuickHalfWidth;
-            var traced = isQuick ? half : MathF.Min(half, float.Lerp(MovingHalfWidth, half, MovingDetail));
+            var traced = half <= QuickHalfWidth ? half : MathF.Min(half, float.Lerp(MovingHalfWidth, half, MovingDetail));
             Show(wanted, Trace(material, rotation, traced), traced);
         }
         else if (IsCoarse && half <= QuickHalfWidth)
@@ -41,17 +48,28 @@ internal sealed class CubePicture
         else if (IsCoarse && _tracing is null)
             TraceLater(wanted);
 
-        var image = _image!;
-        var size = new SKSize(image.Width * half / _traced, image.Height * half / _traced);
-        var corner = new SKPoint(MathF.Round(centre.X - size.Width / 2), MathF.Round(centre.Y - size.Height / 2));
+        var pixels = _showsFrame ? _frames.Size : new SKSizeI(_image!.Width, _image.Height);
+        var size = new SKSize(pixels.Width * half / _traced, pixels.Height * half / _traced);
+        var place = SKRect.Create(
+            new SKPoint(MathF.Round(centre.X - size.Width / 2), MathF.Round(centre.Y - size.Height / 2)), size);
         paint.IsAntialias = false;
-        canvas.DrawImage(image, SKRect.Create(corner, size), s_smooth, paint);
+        if (_showsFrame)
+            _frames.Draw(canvas, place, s_smooth, paint);
+        else
+            canvas.DrawImage(_image, place, s_smooth, paint);
     }
 
     private void Show((Material, Quaternion, float HalfWidth) shown, SKImage image, float traced)
     {
         _image?.Dispose();
-        (_shown, _image, _traced) = (shown, image, traced);
+        (_shown, _image, _traced, _showsFrame) = (shown, image, traced, false);
+    }
+
+    private void ShowFrame((Material Material, Quaternion Rotation, float HalfWidth) shown, float traced)
+    {
+        _frames.Trace(shown.Material, shown.Rotation, traced);
+        _image?.Dispose();
+        (_shown, _image, _traced, _showsFrame) = (shown, null, traced, true);
     }
 
     private void TraceLater((Material Material, Quaternion Rotation, float HalfWidth) wanted)
@@ -75,24 +93,33 @@ internal sealed class CubePicture
 
     public static SKImage Trace(Material material, Quaternion rotation, float half)
     {
-        var extent = new CubeOutline(rotation, material.Roundness).Extent * half;
-        var (width, height) = (2 * (int)extent.X + 4, 2 * (int)extent.Y + 4);
-        var tracer = new CubeTracer(material, rotation);
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var size = SizeOf(material, rotation, half);
         // Into pixels of Skia's own, so that a worker's trace leaves no pooled array behind on its thread.
-        using var bitmap = new SKBitmap(info);
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var stride = bitmap.RowBytes / sizeof(uint);
-        for (var y = 0; y < height; y++)
+        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        Paint(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.RowBytes / sizeof(uint), size, material,
+            rotation, half);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    internal static SKSizeI SizeOf(Material material, Quaternion rotation, float half)
+    {
+        var extent = new CubeOutline(rotation, material.Roundness).Extent * half;
+        return new SKSizeI(2 * (int)extent.X + 4, 2 * (int)extent.Y + 4);
+    }
+
+    /// <summary>Traces the cube into the upper left corner of the pixels, that large.</summary>
+    internal static void Paint(
+        Span<uint> pixels, int stride, SKSizeI size, Material material, Quaternion rotation, float half)
+    {
+        var tracer = new CubeTracer(material, rotation);
+        for (var y = 0; y < size.Height; y++)
         {
-            for (var x = 0; x < width; x++)
+            for (var x = 0; x < size.Width; x++)
             {
-                var point = new Vector2(x + 0.5f - width / 2f, height / 2f - y - 0.5f) / half;
+                var point = new Vector2(x + 0.5f - size.Width / 2f, size.Height / 2f - y - 0.5f) / half;
                 pixels[y * stride + x] = tracer.Shade(point, 1 / half);
             }
         }
-
-        bitmap.SetImmutable();
-        return SKImage.FromBitmap(bitmap);
     }
 }

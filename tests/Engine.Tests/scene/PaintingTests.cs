@@ -150,6 +150,37 @@ public sealed class PaintingTests : StageFixture
         Assert.False(picture.IsCoarse);
     }
 
+    [Fact]
+    public void ACubeInMotionShowsEachFramesTurnThoughItsPixelsAreUsedAgain()
+    {
+        var material = new Material((canvas, face) => canvas.Clear(face % 2 == 0 ? SKColors.Ivory : SKColors.Brown));
+        var picture = new CubePicture();
+        using var bitmap = new SKBitmap(200, 200);
+        using var canvas = new SKCanvas(bitmap);
+        using var paint = new SKPaint();
+        byte[] Draw(float degrees)
+        {
+            canvas.Clear(SKColors.Black);
+            picture.Draw(canvas, new SKPoint(100, 100), material,
+                Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1, 1, 0)), float.DegreesToRadians(degrees)),
+                30, paint);
+            return bitmap.Bytes;
+        }
+        Draw(0);
+
+        var frames = new[] { 20f, 50f, 80f }.Select(Draw).ToList();
+
+        // A picture kept from the frame before would show that frame's turn again.
+        Assert.Equal(3, frames.Distinct(new BytesComparer()).Count());
+    }
+
+    private sealed class BytesComparer : IEqualityComparer<byte[]>
+    {
+        public bool Equals(byte[]? x, byte[]? y) => x.AsSpan().SequenceEqual(y);
+
+        public int GetHashCode(byte[] bytes) => bytes.Length;
+    }
+
     /// <summary>Builds a screen, say, for longer than a frame can spare.</summary>
     private sealed class Busy(FakeTimeProvider clock) : Node
     {

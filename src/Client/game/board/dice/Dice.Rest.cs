@@ -16,10 +16,16 @@ public sealed partial class Dice
     /// <summary>The upright pose that shows the same face, with the quarter turn nearest to the thrown one.</summary>
     private static Quaternion Squared(Quaternion thrown)
     {
+        // Asked in every frame of the settling, so without a query.
         var upright = CubeFace.Shown(thrown).Upright;
-        return Enumerable.Range(0, 4)
-            .Select(quarter => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, quarter * MathF.PI / 2) * upright)
-            .MaxBy(pose => MathF.Abs(Quaternion.Dot(pose, thrown)));
+        var (nearest, closeness) = (upright, -1f);
+        for (var quarter = 0; quarter < 4; quarter++)
+        {
+            var pose = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, quarter * MathF.PI / 2) * upright;
+            if (MathF.Abs(Quaternion.Dot(pose, thrown)) is var dot && dot > closeness)
+                (nearest, closeness) = (pose, dot);
+        }
+        return nearest;
     }
 
     /// <summary>Moves the die that share of the way from the last pose of its throw to its resting pose.</summary>
