@@ -3,7 +3,7 @@ namespace Duvarlin.Engine;
 /// <summary>One touch, from its press to its release. Places are screen pixels from the lower-left corner.</summary>
 /// <param name="endsDoubleTap">See <see cref="EndsDoubleTap"/>.</param>
 /// <param name="tapWindow">See <see cref="TapWindow"/>.</param>
-public sealed class Finger(Vector2 start, bool endsDoubleTap = false, float tapWindow = TapPace.DoubleTapSeconds)
+public sealed class Finger(Vector2 start, bool endsDoubleTap = false, float tapWindow = Touch.DoubleTapSeconds)
 {
     private readonly double _pressedAt = Time.Exact;
 
@@ -26,7 +26,7 @@ public sealed class Finger(Vector2 start, bool endsDoubleTap = false, float tapW
     /// </summary>
     public bool EndsDoubleTap { get; } = endsDoubleTap;
 
-    /// <summary>Seconds after the press by which a second one would have come: only then is a single tap certain.</summary>
+    /// <summary>Seconds after the press by which a second one would have come: then a single tap is certain.</summary>
     public float TapWindow { get; } = tapWindow;
 
     /// <summary>Seconds since the press.</summary>

@@ -1,18 +1,12 @@
 namespace Duvarlin.Engine;
 
 /// <summary>
-/// Tells, once for every widget, whether a press ends a double tap. Touch keeps the app's own pace. A mouse's clicks are
-/// counted by the system at the pace that the user has chosen, which is often slower, so a single click is certain only
-/// once the system's double-click time has passed.
+/// Tells, once for every widget, whether a press ends a double tap. Touch keeps the app's own pace. A mouse's clicks
+/// are counted by the system at the pace that the user has chosen, which is often slower, so a single click is certain
+/// only once the system's double-click time has passed.
 /// </summary>
 internal sealed class TapPace
 {
-    /// <summary>A second touch sooner than this after the first is a tap of its own.</summary>
-    public const float QuickestDoubleTap = 0.15f;
-
-    /// <summary>A second touch this long after the first, or later, is a tap of its own.</summary>
-    public const float DoubleTapSeconds = 0.25f;
-
     // Input waits for the next frame, so a click that the system counts may reach the frame clock a little later.
     private const float Slack = 3 * Time.Delta;
 
@@ -20,21 +14,24 @@ internal sealed class TapPace
 
     /// <summary>Seconds after a press by which a second one has come if it is to end a double tap.</summary>
     public static float Window(bool isMouse) =>
-        isMouse ? (float)Host.Current.DoubleClickTime.TotalSeconds + Slack : DoubleTapSeconds;
+        isMouse ? (float)Host.Current.DoubleClickTime.TotalSeconds + Slack : Touch.DoubleTapSeconds;
 
     /// <param name="clicks">The system's count of a mouse's quick clicks in one spot; 0 for touch.</param>
     public bool EndsDoubleTap(Node? target, int clicks)
     {
         var now = Time.Exact;
         var since = _firstTap is { } first && first.Target == target ? now - first.Time : (double?)null;
-        if (clicks > 0 ? clicks % 2 == 0 && since is not null : since is >= QuickestDoubleTap and < DoubleTapSeconds)
+        var isDouble = clicks > 0
+            ? clicks % 2 == 0 && since is not null
+            : since is >= Touch.QuickestDoubleTap and < Touch.DoubleTapSeconds;
+        if (isDouble)
         {
             _firstTap = null;
             return true;
         }
 
         // Touch too quick for a double keeps the first tap's time, as a mouse's third click starts anew.
-        if (clicks > 0 || since is null or >= DoubleTapSeconds)
+        if (clicks > 0 || since is null or >= Touch.DoubleTapSeconds)
             _firstTap = (target, now);
         return false;
     }

@@ -3,6 +3,12 @@ namespace Duvarlin.Engine;
 /// <summary>Turns presses, moves and releases into the nodes' pointer events and into global finger events.</summary>
 public sealed class Touch
 {
+    /// <summary>A second touch this long after the first, or later, is a tap of its own.</summary>
+    public const float DoubleTapSeconds = 0.25f;
+
+    /// <summary>A second touch sooner than this after the first is a tap of its own too.</summary>
+    public const float QuickestDoubleTap = 0.15f;
+
     private const float DragThreshold = 16;
     private const float ShortestSwipe = 100;
     private const float SlowestSwipe = 0.6f;

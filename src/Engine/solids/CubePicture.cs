@@ -33,14 +33,15 @@ internal sealed class CubePicture
     public void Draw(SKCanvas canvas, SKPoint centre, Material material, Quaternion rotation, float half, SKPaint paint)
     {
         var wanted = (material, rotation, half);
+        var moving = MathF.Min(half, float.Lerp(MovingHalfWidth, half, MovingDetail));
         var isShown = _image is not null || _showsFrame;
         var isMoving = isShown && _shown != wanted;
         if (isMoving)
-            ShowFrame(wanted, MathF.Min(half, float.Lerp(MovingHalfWidth, half, MovingDetail)));
+            ShowFrame(wanted, moving);
         else if (!isShown)
         {
             // A large cube that has just come into sight is traced coarsely now and sharply on a worker.
-            var traced = half <= QuickHalfWidth ? half : MathF.Min(half, float.Lerp(MovingHalfWidth, half, MovingDetail));
+            var traced = half <= QuickHalfWidth ? half : moving;
             Show(wanted, Trace(material, rotation, traced), traced);
         }
         else if (IsCoarse && half <= QuickHalfWidth)
@@ -95,7 +96,7 @@ internal sealed class CubePicture
     {
         var size = SizeOf(material, rotation, half);
         // Into pixels of Skia's own, so that a worker's trace leaves no pooled array behind on its thread.
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         Paint(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.RowBytes / sizeof(uint), size, material,
             rotation, half);
         bitmap.SetImmutable();

@@ -158,12 +158,12 @@ public sealed class PaintingTests : StageFixture
         using var bitmap = new SKBitmap(200, 200);
         using var canvas = new SKCanvas(bitmap);
         using var paint = new SKPaint();
+        var axis = Vector3.Normalize(new Vector3(1, 1, 0));
         byte[] Draw(float degrees)
         {
             canvas.Clear(SKColors.Black);
-            picture.Draw(canvas, new SKPoint(100, 100), material,
-                Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(1, 1, 0)), float.DegreesToRadians(degrees)),
-                30, paint);
+            var turn = Quaternion.CreateFromAxisAngle(axis, float.DegreesToRadians(degrees));
+            picture.Draw(canvas, new SKPoint(100, 100), material, turn, 30, paint);
             return bitmap.Bytes;
         }
         Draw(0);

@@ -6,6 +6,12 @@ namespace Duvarlin.Client;
 /// </summary>
 public sealed class TapEvents
 {
+    /// <summary>The pace of a double tap by touch, which the input layer keeps for every widget.</summary>
+    public const float timeBetweenTaps = Touch.DoubleTapSeconds;
+
+    /// <inheritdoc cref="timeBetweenTaps"/>
+    public const float timeDoubleOffset = Touch.QuickestDoubleTap;
+
     private readonly Node _node;
     private readonly Action? _onSingleTap;
     private readonly Action? _onDoubleTap;

@@ -103,7 +103,7 @@ internal sealed class BoardRig : IBoardGame, IDisposable
         ? Board.Outs[Out.Own].ScreenPosition
         : Board.Places[index].TopChip?.ScreenPosition ?? Board.Places[index].ScreenPosition;
 
-    /// <summary>A point of the dot at the end of the hint curve to a place: its edge that faces away from the place.</summary>
+    /// <summary>A point of the dot at the end of the hint curve to a place: its edge away from the place.</summary>
     public Vector2 HintEnd(int index)
     {
         var curve = Board.Curves.curves[Board.Places.activeStepList.IndexOf((byte)index)];
