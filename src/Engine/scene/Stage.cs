@@ -52,7 +52,7 @@ public sealed partial class Stage : IDisposable
     internal Random Random { get; }
 
     /// <summary>
-    /// How long a frame may spend on what can wait for the next: painting pictures, and work from other threads. The
+    /// How long a frame goes on with what can wait for the next: painting pictures, and work from other threads. The
     /// rest of a frame at sixty a second is left to what cannot wait, and to drawing what changed.
     /// </summary>
     public static TimeSpan FrameBudget { get; } = TimeSpan.FromMilliseconds(8);
@@ -61,8 +61,14 @@ public sealed partial class Stage : IDisposable
     /// Whether the frame is still within its budget, on the host's clock: since its last step, or since its drawing
     /// where it had none.
     /// </summary>
-    public static bool HasFrameTimeLeft =>
-        s_current is not { } stage || stage.Host.Clock.GetElapsedTime(stage._frameBegan) < FrameBudget;
+    public static bool HasFrameTimeLeft => IsWithinBudget(s_current?._frameBegan ?? 0);
+
+    /// <summary>Now on the host's clock, in its own ticks.</summary>
+    public static long Timestamp => s_current?.Host.Clock.GetTimestamp() ?? 0;
+
+    /// <summary>Whether less than <see cref="FrameBudget"/> has passed on the host's clock since that timestamp.</summary>
+    public static bool IsWithinBudget(long since) =>
+        s_current is not { } stage || stage.Host.Clock.GetElapsedTime(since) < FrameBudget;
 
     internal Scheduler Scheduler { get; } = new();
 

@@ -25,15 +25,16 @@ public sealed class MainRunner : Node
             runner._actions.Enqueue(action);
     }
 
-    // What is queued meanwhile, behind an action that fails, or once the frame has used its budget waits for the next
-    // frame, in order, so that a burst of answers (the full load after a log-in) does not hold up the screen it opens.
-    // One action runs in every frame, however busy.
+    // What is queued meanwhile, behind an action that fails, or once the work has taken the frame's budget waits for
+    // the next frame, in order, so that a burst of answers (the full load after a log-in) does not hold up the screen
+    // it opens. The budget counts from here: a frame that builds a screen must not hold the answers back instead.
     protected override void Update()
     {
+        var started = Stage.Timestamp;
         for (var count = _actions.Count; count > 0 && _actions.TryDequeue(out var action); count--)
         {
             action();
-            if (!Stage.HasFrameTimeLeft)
+            if (!Stage.IsWithinBudget(started))
                 break;
         }
     }
