@@ -45,6 +45,20 @@ public sealed class WelcomeFormTests : IDisposable
     }
 
     [Fact]
+    public void A_registration_refused_for_the_network_says_why_and_keeps_the_name()
+    {
+        _app.Type("Ann");
+        _app.Tap("DoneButton");
+        _app.Server.Expect("google_register");
+        _app.Server.SendError("too_many_registrations");
+        _app.Wait(0.5f);
+
+        Assert.True(_app.Shows("try again in a minute"));
+        Assert.False(Navigator.Instance.Loader.Active);
+        Assert.Equal("Ann", Welcome.NameText.Text);
+    }
+
+    [Fact]
     public void A_picked_picture_replaces_the_provider_s_and_is_uploaded_after_the_log_in()
     {
         _app.Type("Ann");

@@ -42,15 +42,29 @@ public sealed partial class FirstUI
         }
     }
 
-    /// <summary>Hears the server's lines as they arrive; of them only a refused name is the welcome's to answer.</summary>
+    /// <summary>
+    /// Hears the server's lines as they arrive; of them only a refused name and a refused registration are the
+    /// welcome's to answer.
+    /// </summary>
     private void OnCommand(string command, string? data)
     {
-        if (command == "err" && JSONNode.Parse(data)["code"].Value == "name_wrong")
-            MainRunner.InvokeAsync(() =>
-            {
-                OnInputChange(NameText.Text = "");
-                Navigator.ShowNotice("warning_input_name");
-            });
+        if (command != "err")
+            return;
+
+        switch (JSONNode.Parse(data)["code"].Value)
+        {
+            case "name_wrong":
+                MainRunner.InvokeAsync(() =>
+                {
+                    OnInputChange(NameText.Text = "");
+                    Navigator.ShowNotice("warning_input_name");
+                });
+                break;
+            case "too_many_registrations":
+                // The name was fine: it stays, for a try a minute later.
+                MainRunner.InvokeAsync(() => Navigator.ShowNotice("too_many_registrations"));
+                break;
+        }
     }
 
     private void OnCaptcha(string address)
