@@ -81,6 +81,22 @@ public sealed class TableLinesTests : IDisposable
     }
 
     [Fact]
+    public void ASecondAnswerToARejoinStillResumesTheRunningGame()
+    {
+        GameController.Request(GameController.REJOIN, """{"id":7,"p":0}""");
+        GameController.Request(GameController.REJOIN, """{"id":7,"p":0}""");
+        Sit(request: null);
+        Sit(request: null);
+        _app.Server.Send("p", SeatLine(1, 7, "Bob"));
+        _app.Wait(0.2f);
+
+        Assert.True(Controller.IsGameStart);
+        _app.Tap("ExitButton");
+        _app.Wait(0.3f);
+        Assert.Contains(User.Translate["confirm_surrender"], _app.Texts());
+    }
+
+    [Fact]
     public void ASmileIsSentByItsPlaceInTheGridAndShownWhenItComesBack()
     {
         Sit();
@@ -150,9 +166,10 @@ public sealed class TableLinesTests : IDisposable
 
     private static object SeatLine(int seat, int id, string name) => new { id = seat, user = UserOf(id, name) };
 
-    private void Sit(string more = "")
+    private void Sit(string more = "", string? request = GameController.QUICK)
     {
-        GameController.Request(GameController.QUICK);
+        if (request is not null)
+            GameController.Request(request);
         const string Rules = """ "timeout":30000,"type":2,"cube":true,"fast":false """;
         _app.Server.Send("game", $$"""{"id":7,{{Rules}},"position":0,"bank":0,"table":{{Start}}{{more}}}""");
         _app.Server.Send("cp", SeatLine(0, ScriptedServer.UserId, "Ann"));

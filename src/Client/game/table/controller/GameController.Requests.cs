@@ -11,7 +11,11 @@ public sealed partial class GameController
     public const string INVITE = "INVITE_GAME";
     public const string TOURNAMENT = "TOURNAMENT_GAME";
 
-    private bool _isRejoinGame;
+    /// <summary>The rejoins sent and not yet answered: each "game" that answers one resumes the running game.</summary>
+    private int _rejoinsAsked;
+
+    /// <summary>The next "game" resumes a running game.</summary>
+    private bool _isRejoinGame => _rejoinsAsked > 0;
 
     /// <summary>The join of an invitation, waiting for the full load.</summary>
     private TypedJson? _gameData;
@@ -42,7 +46,7 @@ public sealed partial class GameController
                 Connector.SendCommand("tour_create");
                 break;
             case REJOIN:
-                _isRejoinGame = true;
+                _rejoinsAsked++;
                 Connector.SendCommand("rejoin", data);
                 break;
             case INVITE:

@@ -61,7 +61,7 @@ public sealed partial class GameController
 
     private void Resume()
     {
-        _isRejoinGame = false;
+        _rejoinsAsked--;
         RememberGame();
         CheckRestored();
     }

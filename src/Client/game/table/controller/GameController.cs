@@ -104,7 +104,8 @@ public sealed partial class GameController : Node, IBoardGame
         ClearTurn();
         ClearCube();
         position = NoSeat;
-        IsGameStart = _isRejoinGame = _isKicked = _tableRestored = isNotShowDropper = false;
+        IsGameStart = _isKicked = _tableRestored = isNotShowDropper = false;
+        _rejoinsAsked = 0;
         _gameData = null;
         _lastRolls = null;
         _balanceCache = 0;
