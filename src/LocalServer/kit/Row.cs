@@ -16,15 +16,19 @@ internal readonly struct Row(SqliteDataReader reader)
 
     public byte[] Bytes(string column) => (byte[])reader[column];
 
-    /// <summary>Lends a blob to <paramref name="use"/> in a pooled array, for one that is long and read often.</summary>
+    /// <summary>
+    /// Lends a blob to <paramref name="use"/> in a pooled array, for one that is long and read often. The query selects
+    /// the row's rowid too, so that the blob is read from the file into the array, not copied first.
+    /// </summary>
     public T Lend<T>(string column, Func<ReadOnlyMemory<byte>, T> use)
     {
-        var ordinal = reader.GetOrdinal(column);
-        var length = (int)reader.GetBytes(ordinal, 0, null, 0, 0);
+        using var blob = reader.GetStream(reader.GetOrdinal(column)) as SqliteBlob
+            ?? throw new InvalidOperationException($"The query that lends {column} does not select the rowid.");
+        var length = checked((int)blob.Length);
         var lent = ArrayPool<byte>.Shared.Rent(length);
         try
         {
-            reader.GetBytes(ordinal, 0, lent, 0, length);
+            blob.ReadExactly(lent, 0, length);
             return use(lent.AsMemory(0, length));
         }
         finally

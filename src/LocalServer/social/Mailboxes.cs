@@ -72,7 +72,7 @@ internal sealed class Mailboxes
 
     /// <summary>What <paramref name="use"/> makes of a picture that is known to be there.</summary>
     public T WithPicture<T>(string id, Func<ReadOnlyMemory<byte>, T> use) =>
-        _db.First($"SELECT picture FROM chat_pictures WHERE id = {id}", row => row.Lend("picture", use))!;
+        _db.First($"SELECT rowid, picture FROM chat_pictures WHERE id = {id}", row => row.Lend("picture", use))!;
 
     /// <summary>
     /// In which of the owner's conversations a message is, and who wrote it; null when he does not hold it.
