@@ -18,7 +18,7 @@ internal sealed partial class Connection
     // never reads, and outside every budget.
     private const int SocketBuffer = 256 * 1024;
 
-    private readonly Channel<byte[]> _output = Channel.CreateUnbounded<byte[]>();
+    private readonly Channel<Queued> _output = Channel.CreateUnbounded<Queued>();
     private readonly Lock _backlogLock = new();
     private long _bytesQueued;
     private long _backlog;
@@ -38,21 +38,26 @@ internal sealed partial class Connection
             if (!_isClosed)
                 _world.QueuedLines.Change(RemoteAddress, -_backlog);
             (_isClosed, _backlog) = (true, 0);
-        }
-
-        _output.Writer.TryComplete();
-        while (_output.Reader.TryRead(out _))
-        {
+            _output.Writer.TryComplete();
+            while (_output.Reader.TryRead(out var line))
+                line.Shared?.Release();
         }
     }
 
-    private void Enqueue(byte[] line)
+    // The writer takes lines as DropBacklog does, so under the same lock: the line it has looked at is the one taken.
+    private bool TryTake(int longest, out Queued line)
     {
-        Interlocked.Add(ref _bytesQueued, line.Length);
-        if (Reserve(line.Length))
-            _output.Writer.TryWrite(line);
-        else
-            Close();
+        lock (_backlogLock)
+            return _output.Reader.TryPeek(out line) && line.Bytes.Length <= longest && _output.Reader.TryRead(out line);
+    }
+
+    private void Enqueue(Queued line)
+    {
+        Interlocked.Add(ref _bytesQueued, line.Bytes.Length);
+        if (Reserve(line.Bytes.Length) && _output.Writer.TryWrite(line))
+            return;
+        line.Shared?.Release();
+        Close();
     }
 
     // When a machine's share or the whole is taken, the reader furthest behind goes, so that one who keeps up stays.
@@ -100,23 +105,34 @@ internal sealed partial class Connection
         await using var stream = new NetworkStream(_socket);
         while (await _output.Reader.WaitToReadAsync())
         {
-            if (_output.Reader.TryPeek(out var first) && first.Length >= BatchSize && _output.Reader.TryRead(out _))
+            if (!TryTake(int.MaxValue, out var first))
+                continue;
+            if (first.Bytes.Length >= BatchSize)
             {
-                await stream.WriteAsync(first);
-                Written(first.Length);
+                try
+                {
+                    await stream.WriteAsync(first.Bytes);
+                }
+                finally
+                {
+                    first.Shared?.Release();
+                }
+
+                Written(first.Bytes.Length);
                 continue;
             }
 
             var batch = ArrayPool<byte>.Shared.Rent(BatchSize);
             try
             {
-                var filled = 0;
-                while (_output.Reader.TryPeek(out var line) && line.Length <= BatchSize - filled
-                    && _output.Reader.TryRead(out _))
+                var (filled, line) = (0, first);
+                do
                 {
-                    line.CopyTo(batch, filled);
-                    filled += line.Length;
+                    line.Bytes.CopyTo(batch.AsMemory(filled));
+                    filled += line.Bytes.Length;
+                    line.Shared?.Release();
                 }
+                while (TryTake(BatchSize - filled, out line));
 
                 await stream.WriteAsync(batch.AsMemory(0, filled));
                 Written(filled);
@@ -127,4 +143,7 @@ internal sealed partial class Connection
             }
         }
     }
+
+    // A line and, when it is shared, the hold that its queue lets go of once the socket has taken it.
+    private readonly record struct Queued(ReadOnlyMemory<byte> Bytes, SharedLine? Shared);
 }

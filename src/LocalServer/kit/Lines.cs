@@ -29,7 +29,10 @@ internal static class Lines
     public static byte[] Json(object payload) => JsonSerializer.SerializeToUtf8Bytes(payload, Options);
 
     /// <summary>The line, made in a buffer that the thread keeps, so that a long one is copied only once.</summary>
-    public static byte[] Encode(string command, object? payload)
+    public static byte[] Encode(string command, object? payload) => Encode(command, payload, line => line.ToArray());
+
+    /// <summary>The line as <paramref name="copy"/> keeps it from the thread's buffer, which it must not keep.</summary>
+    public static T Encode<T>(string command, object? payload, Func<ReadOnlySpan<byte>, T> copy)
     {
         var buffer = _buffer ??= new ArrayBufferWriter<byte>();
         buffer.ResetWrittenCount();
@@ -41,7 +44,7 @@ internal static class Lines
         }
 
         buffer.Write("\n"u8);
-        var line = buffer.WrittenSpan.ToArray();
+        var line = copy(buffer.WrittenSpan);
         if (buffer.Capacity > LongestKept)
             _buffer = null;
         return line;

@@ -1,26 +1,43 @@
+using System.Buffers;
+
 namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// Long lines that many readers may ask for at once, such as a picture: while one copy still waits to be sent, the
-/// next reader is sent the same one. Belongs to the loop.
+/// next reader is sent the same one. The copies are lent by a pool of their own. Belongs to the loop.
 /// </summary>
 internal sealed class SharedLines
 {
+    /// <summary>The longest line whose array the pool keeps; a longer one is made and left to the collector.</summary>
+    public const int LongestPooled = 4 * 1024 * 1024;
+
+    /// <summary>How many free arrays of each size the pool keeps for the next lines.</summary>
+    public const int KeptOfEachSize = 8;
+
     private const int LeastToSweep = 64;
 
-    private readonly Dictionary<string, WeakReference<byte[]>> _lines = [];
+    private readonly Lender _pool = new();
+
+    // Weak, so that a hold that is never let go of, as by a turn that is rolled back, leaves the line to the collector.
+    private readonly Dictionary<string, WeakReference<SharedLine>> _lines = [];
     private int _sweepAt = LeastToSweep;
 
-    /// <summary>The line that the key names, made by <paramref name="make"/> when no reader holds it any more.</summary>
-    public byte[] Get(string key, Func<byte[]> make)
+    /// <summary>How many lines hold an array from the pool now. Any thread may ask.</summary>
+    public int Lent => _pool.Lent;
+
+    /// <summary>
+    /// The line that the key names, held once for the caller. When no reader holds it any more,
+    /// <paramref name="make"/> makes it anew and hands what it has written to the copier that it is given.
+    /// </summary>
+    public SharedLine Get(string key, Func<Func<ReadOnlySpan<byte>, SharedLine>, SharedLine> make)
     {
-        if (_lines.TryGetValue(key, out var held) && held.TryGetTarget(out var line))
+        if (_lines.TryGetValue(key, out var held) && held.TryGetTarget(out var line) && line.TryHold())
             return line;
 
         if (_lines.Count >= _sweepAt)
             Sweep();
-        line = make();
-        _lines[key] = new WeakReference<byte[]>(line);
+        line = make(written => new SharedLine(_pool, written));
+        _lines[key] = new WeakReference<SharedLine>(line);
         return line;
     }
 
@@ -28,10 +45,32 @@ internal sealed class SharedLines
     {
         foreach (var (key, held) in _lines)
         {
-            if (!held.TryGetTarget(out _))
+            if (!held.TryGetTarget(out var line) || !line.TryHold())
                 _lines.Remove(key);
+            else
+                line.Release();
         }
 
         _sweepAt = Math.Max(LeastToSweep, 2 * _lines.Count);
+    }
+
+    private sealed class Lender : ArrayPool<byte>
+    {
+        private readonly ArrayPool<byte> _pool = Create(LongestPooled, KeptOfEachSize);
+        private int _lent;
+
+        public int Lent => Volatile.Read(ref _lent);
+
+        public override byte[] Rent(int minimumLength)
+        {
+            Interlocked.Increment(ref _lent);
+            return _pool.Rent(minimumLength);
+        }
+
+        public override void Return(byte[] array, bool clearArray = false)
+        {
+            Interlocked.Decrement(ref _lent);
+            _pool.Return(array, clearArray);
+        }
     }
 }

@@ -124,7 +124,7 @@ internal sealed class Chat
 
         // Those who ask for a picture again, or a friend who asks for it too, share one line while it waits.
         request.Connection.Send(_world.SharedLines.Get($"img {id}",
-            () => _mail.WithPicture(id, data => Lines.Encode("img", new { id, data }))));
+            copy => _mail.WithPicture(id, data => Lines.Encode("img", new { id, data }, copy))));
     }
 
     /// <summary>One's own message is taken back from both sides; another's only leaves one's own.</summary>

@@ -254,6 +254,40 @@ public sealed class ConnectionTests : IDisposable
         Assert.All(deaf.Where((_, n) => n != 2), reader => Assert.True(Backlog(server, reader) > 0));
     }
 
+    [Fact]
+    public void ReadersOfOneLongLineShareOneCopyThatGoesBackWhenTheLastLetsGo()
+    {
+        var ann = _server.Player("Ann");
+        var deaf = Enumerable.Range(0, 3)
+            .Select(n => _server.Connect(from: Other(2 + n)).Greet().Register($"Deaf{n}"))
+            .ToList();
+        deaf.ForEach(reader => reader.StopReading());
+        SharedLine Picture(World world, string id, byte fill) => world.SharedLines.Get($"img {id}",
+            copy => Lines.Encode("img", new { id, data = Enumerable.Repeat(fill, 768 * 1024).ToArray() }, copy));
+        int Lent() => _server.Run(world => world.SharedLines.Lent);
+
+        // Each deaf reader asks twice; Ann reads hers.
+        _server.Run(world =>
+        {
+            foreach (var reader in deaf.Concat(deaf))
+                world.Accounts.Get(reader.Id).Connection!.Send(Picture(world, "x", 1));
+            world.Accounts.Get(ann.Id).Connection!.Send(Picture(world, "x", 1));
+        });
+        Assert.Equal(Convert.ToBase64String(Enumerable.Repeat((byte)1, 768 * 1024).ToArray()),
+            ann.Expect("img").Text("data"));
+        Assert.Equal(1, Lent());
+        Assert.All(deaf, reader => Assert.True(Backlog(_server, reader) > 0));
+
+        _server.Run(world => deaf.ForEach(reader => world.Accounts.Get(reader.Id).Connection!.Close()));
+        TestServer.WaitUntil(() => Lent() == 0, "the line to go back when its last reader is dropped");
+
+        // The array that went back may carry the next line, which arrives whole.
+        _server.Run(world => world.Accounts.Get(ann.Id).Connection!.Send(Picture(world, "y", 2)));
+        Assert.Equal(Convert.ToBase64String(Enumerable.Repeat((byte)2, 768 * 1024).ToArray()),
+            ann.Expect("img").Text("data"));
+        TestServer.WaitUntil(() => Lent() == 0, "the line to go back once the socket has taken it");
+    }
+
     private static long Backlog(TestServer server, WirePlayer reader) =>
         server.Run(world => world.Accounts.Get(reader.Id).Connection?.Backlog ?? 0);
 
