@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Duvarlin.LocalServer;
@@ -237,6 +238,7 @@ public sealed class ConnectionTests : IDisposable
             .ToList();
         deaf.ForEach(reader => reader.StopReading());
         var chunk = new byte[64 * 1024];
+        FillSockets(server, deaf, chunk);
 
         // Each falls behind by a little less than his machine's share, and together they take nearly all.
         foreach (var (reader, behind) in deaf.Zip([1.8, 1.8, 1.9, 1.8]))
@@ -290,6 +292,24 @@ public sealed class ConnectionTests : IDisposable
 
     private static long Backlog(TestServer server, WirePlayer reader) =>
         server.Run(world => world.Accounts.Get(reader.Id).Connection?.Backlog ?? 0);
+
+    /// <summary>
+    /// Sends to readers who do not read until the system holds all that it will of their output, so that what is then
+    /// queued stays in their backlogs. Until then a busy machine's sockets go on taking some of it, each as it can.
+    /// </summary>
+    private static void FillSockets(TestServer server, List<WirePlayer> readers, byte[] chunk)
+    {
+        var (last, since) = (Array.Empty<long>(), Stopwatch.GetTimestamp());
+        TestServer.WaitUntil(() =>
+        {
+            foreach (var reader in readers.Where(reader => Backlog(server, reader) < chunk.Length))
+                server.Run(world => world.Accounts.Get(reader.Id).Connection!.Send(chunk));
+            var backlogs = readers.Select(reader => Backlog(server, reader)).ToArray();
+            if (!backlogs.SequenceEqual(last))
+                (last, since) = (backlogs, Stopwatch.GetTimestamp());
+            return Stopwatch.GetElapsedTime(since) > TimeSpan.FromSeconds(0.5);
+        }, "the readers' sockets to hold all that they will");
+    }
 
     [Fact]
     public void EveryConnectionHearsLagEveryTwoSeconds()
