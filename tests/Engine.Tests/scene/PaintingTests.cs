@@ -58,17 +58,12 @@ public sealed class PaintingTests : StageFixture
     [Fact]
     public void APictureIsPaintedForItsExactSizeOnlyOnceThatSizeHasRested()
     {
-        var paints = 0;
-        var sprite = new Sprite("counted", 10, 10, canvas =>
-        {
-            Interlocked.Increment(ref paints);
-            canvas.Clear(SKColors.Red);
-        });
-        var image = Show(new Image(sprite).Sized(50).At(Anchor.Center));
+        var counted = new CountedPainter();
+        var image = Show(new Image(new Sprite("counted", 10, 10, counted.Paint)).Sized(50).At(Anchor.Center));
         using var bitmap = new SKBitmap(s_window);
         using var canvas = new SKCanvas(bitmap);
         Stage.Draw(canvas, s_window.Rect);
-        Assert.Equal(1, paints);
+        Assert.Equal(1, counted.Paints);
 
         // An easing that creeps: a pixel more every other frame.
         for (var side = 51; side <= 60; side++)
@@ -77,22 +72,18 @@ public sealed class PaintingTests : StageFixture
             Stage.Draw(canvas, s_window.Rect);
             Stage.Draw(canvas, s_window.Rect);
         }
-        Assert.Equal(2, paints);
+        Assert.Equal(2, counted.Paints);
 
         for (var drawing = 0; drawing < 3; drawing++)
             Stage.Draw(canvas, s_window.Rect);
-        Assert.Equal(3, paints);
+        Assert.Equal(3, counted.Paints);
     }
 
     [Fact]
     public void ASlowPictureWhoseSizeIsChangingIsPaintedOnlyOnceTheSizeHasRested()
     {
-        var paints = 0;
-        var sprite = new Sprite("slow", 10, 10, canvas =>
-        {
-            Interlocked.Increment(ref paints);
-            canvas.Clear(SKColors.Red);
-        }, SpriteTraits.Slow);
+        var counted = new CountedPainter();
+        var sprite = new Sprite("slow", 10, 10, counted.Paint, SpriteTraits.Slow);
         var image = Show(new Image(sprite).Sized(50).At(Anchor.Center));
         using var bitmap = new SKBitmap(s_window);
         using var canvas = new SKCanvas(bitmap);
@@ -104,18 +95,18 @@ public sealed class PaintingTests : StageFixture
         }
         Draw();
         Draw();
-        Assert.Equal(1, paints);
+        Assert.Equal(1, counted.Paints);
 
         for (var side = 60; side <= 150; side += 10)
         {
             image.Size = new Vector2(side);
             Draw();
         }
-        Assert.Equal(1, paints);
+        Assert.Equal(1, counted.Paints);
 
         for (var drawing = 0; drawing < 4; drawing++)
             Draw();
-        Assert.Equal(2, paints);
+        Assert.Equal(2, counted.Paints);
     }
 
     [Fact]
@@ -185,5 +176,19 @@ public sealed class PaintingTests : StageFixture
     private sealed class Busy(FakeTimeProvider clock) : Node
     {
         protected override void Update() => clock.Advance(s_labour);
+    }
+
+    /// <summary>Paints red, and counts how often, from whichever thread.</summary>
+    private sealed class CountedPainter
+    {
+        private int _paints;
+
+        public int Paints => Volatile.Read(ref _paints);
+
+        public void Paint(SKCanvas canvas)
+        {
+            Interlocked.Increment(ref _paints);
+            canvas.Clear(SKColors.Red);
+        }
     }
 }
