@@ -41,6 +41,14 @@ public sealed record LocalServiceOptions
     /// </summary>
     public long MostQueuedBytes { get; init; } = 256 * 1024 * 1024;
 
+    /// <summary>
+    /// How many connections the service holds, and how many of them one machine: room for a household's windows, or a
+    /// machine's tests. A connection beyond either is closed as soon as it is taken.
+    /// </summary>
+    public int MostConnections { get; init; } = 8192;
+
+    public int MostConnectionsPerMachine { get; init; } = 256;
+
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Makes dice and other draws repeatable. Tokens and keys never depend on it.</summary>

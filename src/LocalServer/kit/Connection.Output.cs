@@ -36,7 +36,7 @@ internal sealed partial class Connection
         lock (_backlogLock)
         {
             if (!_isClosed)
-                _world.QueuedLines.Change(RemoteAddress, -_backlog);
+                _world.QueuedLines.Change(Machine, -_backlog);
             (_isClosed, _backlog) = (true, 0);
             _output.Writer.TryComplete();
             while (_output.Reader.TryRead(out var line))
@@ -70,7 +70,7 @@ internal sealed partial class Connection
             {
                 if (_isClosed || _backlog + bytes > LongestBacklog)
                     return false;
-                shortfall = _world.QueuedLines.Change(RemoteAddress, bytes);
+                shortfall = _world.QueuedLines.Change(Machine, bytes);
                 if (shortfall == LineBudget.Shortfall.None)
                 {
                     _backlog += bytes;
@@ -79,7 +79,7 @@ internal sealed partial class Connection
             }
 
             var furthest = _world.Halls.SelectMany(hall => hall.Connections)
-                .Where(other => shortfall == LineBudget.Shortfall.Whole || other.RemoteAddress.Equals(RemoteAddress))
+                .Where(other => shortfall == LineBudget.Shortfall.Whole || other.Machine.Equals(Machine))
                 .MaxBy(other => other.Backlog);
             if (furthest is null || furthest.Backlog <= Backlog)
                 return false;
@@ -93,7 +93,7 @@ internal sealed partial class Connection
         {
             if (_isClosed)
                 return;
-            _world.QueuedLines.Change(RemoteAddress, -bytes);
+            _world.QueuedLines.Change(Machine, -bytes);
             _backlog -= bytes;
         }
     }

@@ -28,10 +28,14 @@ internal sealed partial class Connection
         (_world, Hall, _socket) = (world, hall, socket);
         var remote = (IPEndPoint)socket.RemoteEndPoint!;
         (RemoteAddress, RemotePort) = (remote.Address, remote.Port);
+        Machine = Origin.Of(remote.Address);
     }
 
-    /// <summary>The client's machine.</summary>
+    /// <summary>The client's address.</summary>
     public IPAddress RemoteAddress { get; }
+
+    /// <summary>What every bound on one machine counts against: see <see cref="Origin"/>.</summary>
+    public IPAddress Machine { get; }
 
     public int RemotePort { get; }
 
@@ -99,7 +103,7 @@ internal sealed partial class Connection
                 }
 
                 searched = unread.Length;
-                if (searched > LongestLine(unread) || !_world.UnfinishedLines.Hold(RemoteAddress, ref held, searched))
+                if (searched > LongestLine(unread) || !_world.UnfinishedLines.Hold(Machine, ref held, searched))
                     return;
                 if (searched == 0 ? isWatched : searched >= grownTo + LeastGrowth)
                 {
@@ -113,7 +117,7 @@ internal sealed partial class Connection
         }
         finally
         {
-            _world.UnfinishedLines.Hold(RemoteAddress, ref held, 0);
+            _world.UnfinishedLines.Hold(Machine, ref held, 0);
             if (isWatched)
                 Watch(growing: false);
         }

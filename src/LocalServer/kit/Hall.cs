@@ -53,9 +53,16 @@ internal sealed class Hall(World world, string name, Localized title) : IDisposa
 
     private async Task ServeAsync(Connection connection)
     {
+        if (!world.Admissions.TryAdmit(connection.Machine))
+        {
+            connection.Close();
+            return;
+        }
+
         world.Loop.Post(() => _connections = [.. _connections, connection]);
         await using (_closing.Token.Register(connection.Close))
             await connection.RunAsync();
+        world.Admissions.Leave(connection.Machine);
         world.Loop.Post(() =>
         {
             _connections = [.. _connections.Where(other => other != connection)];

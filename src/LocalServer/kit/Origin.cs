@@ -11,8 +11,6 @@ internal static class Origin
 {
     private const int NetworkBytes = 8;
 
-    public static IPAddress Of(Connection connection) => Of(connection.RemoteAddress);
-
     public static IPAddress Of(IPAddress address)
     {
         if (address.IsIPv4MappedToIPv6)

@@ -60,7 +60,7 @@ internal sealed class Workers : IDisposable
     public IDisposable? TryQueue<T>(Request request, long bytes, Func<T> work, Action<T> then, Action crowded)
     {
         var connection = request.Connection;
-        return TryQueue(connection.RemoteAddress, bytes, () =>
+        return TryQueue(connection.Machine, bytes, () =>
         {
             var result = work();
             return () => _world.Router.Answer(connection, () => then(result));

@@ -15,6 +15,7 @@ internal sealed class World : IDisposable
         Workers = new Workers(this, Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
         UnfinishedLines = new LineBudget(options.MostUnfinishedBytes, options.MostUnfinishedBytes / 2);
         QueuedLines = new LineBudget(options.MostQueuedBytes, options.MostQueuedBytes / 4);
+        Admissions = new Admissions(options.MostConnections, options.MostConnectionsPerMachine);
         Web = new WebServer(options, Loop);
         Halls =
         [
@@ -39,6 +40,8 @@ internal sealed class World : IDisposable
 
     /// <summary>What has been queued for all readers and not yet taken by their sockets.</summary>
     public LineBudget QueuedLines { get; }
+
+    public Admissions Admissions { get; }
     public SharedLines SharedLines { get; } = new();
     public WebServer Web { get; }
     public IReadOnlyList<Hall> Halls { get; }

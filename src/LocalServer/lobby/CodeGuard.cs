@@ -41,7 +41,7 @@ internal sealed class CodeGuard(World world)
         if (table.Settings.Code is not { } code)
             return;
 
-        var (account, machine) = (join.Account.Id, Origin.Of(join.Connection));
+        var (account, machine) = (join.Account.Id, join.Connection.Machine);
         var isRight = Secrets.Match(code, join.OptionalText("password") ?? "");
         if (isRight && table.Guests.Contains(join.Account))
             return;

@@ -25,11 +25,11 @@ internal sealed class Dismissals(World world)
         _players.TryUse(seat.Account.Id);
         _playersAtTables.TryUse((table.Id, seat.Account.Id));
         if (seat.Line is { } line)
-            _machinesAtTables.TryUse((table.Id, Origin.Of(line)));
+            _machinesAtTables.TryUse((table.Id, line.Machine));
     }
 
     public bool IsBarred(Table table, Account player, Connection line) =>
-        !_playersAtTables.HasRoom((table.Id, player.Id)) || !_machinesAtTables.HasRoom((table.Id, Origin.Of(line)));
+        !_playersAtTables.HasRoom((table.Id, player.Id)) || !_machinesAtTables.HasRoom((table.Id, line.Machine));
 
     public bool HasHeldUpLately(Account player) => !_players.HasRoom(player.Id);
 }

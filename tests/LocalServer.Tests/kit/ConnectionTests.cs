@@ -100,6 +100,22 @@ public sealed class ConnectionTests : IDisposable
         Assert.True(stranger.IsClosed && guest.IsClosed && ann.IsClosed);
     }
 
+    [Fact]
+    public void AMachineHoldsOnlySoManyConnectionsAndGetsRoomBackAsTheyEnd()
+    {
+        using var server = new TestServer(options => options with { MostConnectionsPerMachine = 3 });
+        var held = Enumerable.Range(0, 4).Select(_ => server.Connect(from: Other(2))).ToList();
+
+        server.Player("Ann").Send("gb").Expect("bets");
+        held[0].Greet();
+        Assert.True(held[3].IsClosed);
+        held[0].Dispose();
+        TestServer.WaitUntil(() => server.Run(world => world.Halls.Sum(hall => hall.Connections.Count)) == 3,
+            "the ended connection to be let go");
+
+        Assert.False(server.Connect(from: Other(2)).Greet().IsClosed);
+    }
+
     [Theory]
     [InlineData("send_user_msg", true)]
     [InlineData("no_such_command", true)]

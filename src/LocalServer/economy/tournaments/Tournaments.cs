@@ -112,7 +112,7 @@ internal sealed partial class Tournaments
             throw new Refusal("time_range");
 
         var (account, entrants, fee) = (request.Account, Entrants, Current.Format.Price);
-        var machine = Origin.Of(request.Connection);
+        var machine = request.Connection.Machine;
         if (entrants.Contains(account))
             throw new Refusal("tour_registered");
         if (entrants.Count == Bracket.PlayersAt(LargestStage) || _places.GetValueOrDefault(machine) == MostByMachine)
