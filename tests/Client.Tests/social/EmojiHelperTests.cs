@@ -7,6 +7,9 @@ namespace Duvarlin.Tests;
 
 public sealed class EmojiHelperTests
 {
+    // The conversion reports what it does, and reports need a stage, whichever test has run before.
+    private readonly Stage _stage = new(new Host(), 1080, 1920);
+
     // From Debian's unicode-data package.
     private const string UnicodeTestData = "/usr/share/unicode/emoji/emoji-test.txt";
 
