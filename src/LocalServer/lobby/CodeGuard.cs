@@ -4,10 +4,12 @@ namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// Checks the codes of private tables. Four digits are few, so wrong codes count against the guesser, never against
-/// the table, which anyone could then lock for its host's friends: against his account, and against his machine,
-/// whose new accounts would otherwise each guess afresh. A guesser who has used up either tries no code for a while,
-/// not even the right one, since the answer would still tell him which it is. A player whom the host has invited comes
-/// in with the right code whatever his machine has sent.
+/// the table alone, which anyone could then lock for its host's friends: against his account, and against his machine
+/// at that table, whose new accounts would otherwise each guess afresh. Many players may share a machine, so what one
+/// of them guesses at a table costs the others nothing at any other. A guesser who has used up either tries no code
+/// there for a while, not even the right one, since the answer would still tell him which it is. A player whom the
+/// host has invited comes in with the right code whatever his machine has sent, and a join that sends no code guesses
+/// nothing.
 /// </summary>
 internal sealed class CodeGuard(World world)
 {
@@ -15,8 +17,8 @@ internal sealed class CodeGuard(World world)
     public const int MostByAccount = 5;
 
     /// <summary>
-    /// Wrong codes that one machine may send in <see cref="MachineSpan"/>: a few typos from each of several windows,
-    /// and one guess in 500 of the codes an hour.
+    /// Wrong codes that one machine may send to one table in <see cref="MachineSpan"/>: a few typos from each of
+    /// several windows, and one guess in 500 of the table's codes an hour.
     /// </summary>
     public const int MostByMachine = 20;
 
@@ -26,7 +28,7 @@ internal sealed class CodeGuard(World world)
     private const int Digits = 4;
 
     private readonly Quota<long> _byAccount = new(world, MostByAccount, AccountSpan);
-    private readonly Quota<IPAddress> _byMachine = new(world, MostByMachine, MachineSpan);
+    private readonly Quota<(long Table, IPAddress Machine)> _byMachine = new(world, MostByMachine, MachineSpan);
 
     /// <summary>The code of a new table, or null for a public one.</summary>
     public static string? CodeOf(Request create) => create.OptionalText("password") switch
@@ -41,8 +43,11 @@ internal sealed class CodeGuard(World world)
         if (table.Settings.Code is not { } code)
             return;
 
-        var (account, machine) = (join.Account.Id, join.Connection.Machine);
-        var isRight = Secrets.Match(code, join.OptionalText("password") ?? "");
+        if (join.OptionalText("password") is not { Length: > 0 } sent)
+            throw new Refusal("password_mismatch");
+
+        var (account, machine) = (join.Account.Id, (table.Id, join.Connection.Machine));
+        var isRight = Secrets.Match(code, sent);
         if (isRight && table.Guests.Contains(join.Account))
             return;
         if (!_byAccount.HasRoom(account) || !_byMachine.HasRoom(machine))

@@ -131,6 +131,25 @@ public class LobbyTests : TableFixture
         Server.Player("Later", from: Elsewhere).Join(id, "0042").Expect("game");
     }
 
+    /// <summary>Many players may share a machine: one of them who guesses at a table costs the others nothing elsewhere.</summary>
+    [Fact]
+    public void A_machines_wrong_codes_bar_it_only_at_that_table_and_a_join_without_a_code_guesses_nothing()
+    {
+        var (guessed, other) = (Ann.Create(password: "0042"), Server.Player("Host").Create(password: "0043"));
+        for (var account = 0; account * CodeGuard.MostByAccount < CodeGuard.MostByMachine; account++)
+        {
+            var guesser = Server.Player($"Guesser{account}", from: Elsewhere);
+            for (var guess = 0; guess < CodeGuard.MostByAccount; guess++)
+                guesser.Join(guessed, $"{1000 + guess}").ExpectError("password_mismatch");
+        }
+
+        var housemate = Server.Player("Housemate", from: Elsewhere);
+        housemate.Join(guessed, "0042").ExpectError("freq_rejoin");
+        for (var join = 0; join <= CodeGuard.MostByMachine; join++)
+            housemate.Join(other).ExpectError("password_mismatch");
+        housemate.Join(other, "0043").Expect("game");
+    }
+
     [Fact]
     public void An_account_that_has_sent_wrong_codes_tries_no_table_for_a_while_unless_it_is_invited()
     {
