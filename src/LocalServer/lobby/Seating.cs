@@ -61,7 +61,7 @@ internal sealed class Seating
         _codes.Check(table, request);
         if (Listing.IsOpen(table))
         {
-            if (!table.Guests.Contains(account) && _tables.Dismissals.IsBarred(table, account, request.Connection))
+            if (!table.Guests.Contains(account) && _tables.Dismissals.IsBarred(table, account))
                 throw new Refusal("freq_rejoin");
             MakeFree(account, table.Settings.Bet);
             table.Sit(account);
@@ -94,7 +94,7 @@ internal sealed class Seating
             .Where(table => table.Seats.First().Account is { IsHouse: false } waiting
                 && table.Settings.Bet <= highest
                 && (!_tables.House.IsPlaying || plays && Plays(waiting))
-                && !_tables.Dismissals.IsBarred(table, account, request.Connection))
+                && !_tables.Dismissals.IsBarred(table, account))
             .MinBy(table => table.Id);
         if (table is null)
         {

@@ -170,7 +170,7 @@ public class LobbyTests : TableFixture
     }
 
     [Fact]
-    public void A_player_put_out_for_not_pressing_ready_and_his_machine_stay_away_from_that_table_for_a_while()
+    public void A_player_put_out_for_not_pressing_ready_stays_away_from_that_table_for_a_while_but_not_his_housemates()
     {
         var id = Ann.Create();
         var squatter = Server.Player("Squatter", from: Elsewhere).Join(id);
@@ -179,7 +179,9 @@ public class LobbyTests : TableFixture
         squatter.Expect("ready_timeout");
 
         squatter.Join(id).ExpectError("freq_rejoin");
-        Server.Player("Partner", from: Elsewhere).Join(id).ExpectError("freq_rejoin");
+        var housemate = Server.Player("Housemate", from: Elsewhere);
+        housemate.Join(id).Expect("game");
+        housemate.Send("leave");
         squatter.Create();
         Bob.Join(id).Expect("game");
 
