@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using Duvarlin.Client;
 using Duvarlin.Desktop;
 using Duvarlin.LocalServer;
@@ -138,7 +139,11 @@ public sealed class ShoppingStoryTests : IDisposable
 
         // The player has been told that a view would pay, and other loads from his machine take all his views.
         for (var view = 0; view < AdNetwork.MostViewsEach; view++)
-            _server.Http.Send(new HttpRequestMessage(HttpMethod.Post, _server.Url("/ads/load"))).Dispose();
+        {
+            var load = new { unit = "rewarded", user_id = Id };
+            _server.Http.Send(new(HttpMethod.Post, _server.Url("/ads/load")) { Content = JsonContent.Create(load) })
+                .Dispose();
+        }
         _app.Answer(1);
 
         _app.Until(() => User.Points == 40 + FreePoints.Count, seconds: 1);

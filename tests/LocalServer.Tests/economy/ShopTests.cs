@@ -1,4 +1,6 @@
+using System.Net;
 using System.Net.Http.Json;
+using System.Net.Sockets;
 using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
@@ -81,14 +83,14 @@ public sealed class ShopTests : IDisposable
     {
         async Task<string> Watch(double seconds)
         {
-            var view = (await LoadAd()).Text("view");
+            var view = (await LoadAd(_ann)).Text("view");
             _server.Advance(seconds);
             return view;
         }
 
         _server.SetBalance(_ann.Id, Currency.Points, 0);
 
-        Assert.Equal("no_fill", (await LoadAd())["code"]?.ToString());
+        Assert.Equal("no_fill", (await LoadAd(_ann))["code"]?.ToString());
         _ann.Send("get_validate_rw");
         Assert.Equal("view_wrong", await ReportAd(await Watch(1), _ann));
         var view = await Watch(AdNetwork.Seconds);
@@ -110,22 +112,44 @@ public sealed class ShopTests : IDisposable
         _server.SetBalance(_ann.Id, Currency.Points, 0);
         _server.SetBalance(bob.Id, Currency.Points, 0);
         for (var load = 0; load < 20; load++)
-            Assert.Equal("no_fill", (await LoadAd())["code"]?.ToString());
+            Assert.Equal("no_fill", (await LoadAd(_ann))["code"]?.ToString());
 
         _ann.Send("get_validate_rw");
         var anns = new List<string>();
         for (var load = 0; load < AdNetwork.MostViewsEach; load++)
-            anns.Add((await LoadAd()).Text("view"));
-        Assert.Equal("no_fill", (await LoadAd())["code"]?.ToString());
+            anns.Add((await LoadAd(_ann)).Text("view"));
+        Assert.Equal("no_fill", (await LoadAd(_ann))["code"]?.ToString());
 
         bob.Send("get_validate_rw");
-        var bobs = (await LoadAd()).Text("view");
+        var bobs = (await LoadAd(bob)).Text("view");
         _server.Advance(AdNetwork.Seconds);
         Assert.Equal("view_wrong", await ReportAd(bobs, _ann));
         Assert.Null(await ReportAd(anns[0], _ann));
         _ann.Expect("buy_points_success");
         Assert.Equal(1000, _ann.Points);
         Assert.Equal(0, bob.Points);
+    }
+
+    /// <summary>Players who share a machine each watch for themselves; the view is the one whose client asked.</summary>
+    [Fact]
+    public async Task EachPlayerOnAMachineIsPaidForHisOwnViewAndNobodyElsewhereMayAskForIt()
+    {
+        var bob = _server.Player("Bob");
+        foreach (var player in new[] { _ann, bob })
+        {
+            _server.SetBalance(player.Id, Currency.Points, 0);
+            player.Send("get_validate_rw");
+        }
+
+        Assert.Equal("no_fill", (await LoadAd(_ann, from: IPAddress.Parse("127.0.0.2")))["code"]?.ToString());
+        var (bobs, anns) = ((await LoadAd(bob)).Text("view"), (await LoadAd(_ann)).Text("view"));
+        _server.Advance(AdNetwork.Seconds);
+
+        Assert.Null(await ReportAd(anns, _ann));
+        Assert.Null(await ReportAd(bobs, bob));
+        _ann.Expect("buy_points_success");
+        bob.Expect("buy_points_success");
+        Assert.Equal((1000, 1000), (_ann.Points, bob.Points));
     }
 
     [Fact]
@@ -163,14 +187,31 @@ public sealed class ShopTests : IDisposable
             .ExpectError("in_app_purchase");
     }
 
-    private Task<WireLine> LoadAd() => Post("/ads/load", new { unit = "rewarded" });
+    /// <summary>Asks for a view as the player's device does, by default from the player's own machine.</summary>
+    private async Task<WireLine> LoadAd(WirePlayer viewer, IPAddress? from = null)
+    {
+        using var http = from is null ? null : FromMachine(from);
+        return await Post("/ads/load", new { unit = "rewarded", user_id = viewer.Id }, http);
+    }
+
+    private static HttpClient FromMachine(IPAddress from) => new(new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(from, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancel);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
 
     private async Task<string?> ReportAd(string view, WirePlayer viewer) =>
         (string?)(await Post("/ads/complete", new { view, user_id = viewer.Id }))["code"];
 
-    private async Task<WireLine> Post(string path, object body)
+    private async Task<WireLine> Post(string path, object body, HttpClient? http = null)
     {
-        using var answer = await _server.Http.PostAsJsonAsync(_server.Url(path), body);
+        using var answer = await (http ?? _server.Http).PostAsJsonAsync(_server.Url(path), body);
         return new WireLine(await answer.Content.ReadAsStringAsync());
     }
 }

@@ -67,6 +67,9 @@ public static class Ads
             var extras = new TypedJson();
             if (_consent == ConsentStatus.NOT_PERSONALIZED)
                 extras["npa"] = "1";
+
+            // The game server hands out a view only for the player who will be paid for it.
+            rewarded.UserId = User.UID ?? "";
             rewarded.Load(extras);
         });
     }

@@ -19,7 +19,9 @@ public sealed class RewardedAd(string unit)
 
     public bool IsLoaded => Plugins.Call(Plugin, "isLoaded") is true;
 
-    /// <summary>The user whom the service names to the game server when the view is complete.</summary>
+    /// <summary>
+    /// The user whom the service names to the game server when it hands out the view and when the view is complete.
+    /// </summary>
     public string UserId { get; set; } = "";
 
     /// <summary>Starts the service, with child-directed treatment left unspecified.</summary>
@@ -29,7 +31,7 @@ public sealed class RewardedAd(string unit)
         Plugins.Call(Plugin, "initialize", string.Join(',', testDeviceIds));
     }
 
-    public void Load(TypedJson extras) => Plugins.Call(Plugin, "load", unit, extras.ToString());
+    public void Load(TypedJson extras) => Plugins.Call(Plugin, "load", unit, extras.ToString(), UserId);
 
     public void Show() => Plugins.Call(Plugin, "show", UserId);
 

@@ -14,10 +14,12 @@ internal sealed class AdsPlugin : Plugin
 
     /// <param name="unit">The advertisement unit.</param>
     /// <param name="extras">A JSON object; "npa": "1" forbids choosing by what is known of the player.</param>
-    public void Load(string unit, string extras) => Background.Run(async () =>
+    /// <param name="userId">The player for whom the view is, as the game server checks it.</param>
+    public void Load(string unit, string extras, string userId) => Background.Run(async () =>
     {
         var isPersonalized = JsonNode.Parse(extras)?["npa"]?.ToString() != "1";
-        var answer = await SandboxWeb.PostAsync("/ads/load", Stage.Host.ConfigUrls, new JsonObject { ["unit"] = unit });
+        var request = new JsonObject { ["unit"] = unit, ["user_id"] = userId };
+        var answer = await SandboxWeb.PostAsync("/ads/load", Stage.Host.ConfigUrls, request);
         _loaded = answer?["view"] is { } view && int.TryParse(answer["seconds"]?.ToString(), out var seconds)
             ? new LoadedAd(view.ToString(), seconds, isPersonalized)
             : null;

@@ -2,8 +2,9 @@ namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// The far side of the sandbox's advertising: hands out views, and pays for each completed one once. A device asks
-/// for a view without saying for whom, so a view goes to a player logged in from the same machine who has just been
-/// told that watching would pay, and each such player holds only a few.
+/// for a view for the player logged in on it, and gets one only while that player is logged in from the same machine
+/// and has just been told that watching would pay: the promise is made to him, so the view is his, whoever else shares
+/// his machine, and nobody elsewhere can take it. Each such player holds only a few.
 /// </summary>
 internal sealed class AdNetwork
 {
@@ -27,14 +28,11 @@ internal sealed class AdNetwork
 
     private WebReply Load(WebRequest request)
     {
-        // Of several windows on one machine, the one that holds the fewest views is the likeliest to have asked.
-        var viewer = _freePoints.Promised
-            .Where(account => account.Connection?.RemoteAddress.Equals(request.From) == true)
-            .Select(account => (Account: account, Held: _openViews.Values.Count(open => open.Viewer == account)))
-            .Where(candidate => candidate.Held < MostViewsEach)
-            .OrderBy(candidate => candidate.Held)
-            .Select(candidate => candidate.Account)
-            .FirstOrDefault() ?? throw new Refusal("no_fill");
+        var viewer = _world.Accounts.Get(request.Body.Long("user_id"));
+        if (!_freePoints.IsPromised(viewer)
+            || viewer.Connection?.Machine.Equals(Origin.Of(request.From)) != true
+            || _openViews.Values.Count(open => open.Viewer == viewer) >= MostViewsEach)
+            throw new Refusal("no_fill");
 
         var view = Secrets.NewToken();
         _openViews[view] = (viewer, _world.Now);

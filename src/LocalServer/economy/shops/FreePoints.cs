@@ -24,9 +24,6 @@ internal sealed class FreePoints
     /// </summary>
     public bool IsPromised(Account account) => _promised.Contains(account);
 
-    /// <summary>Those for whom <see cref="IsPromised"/> holds.</summary>
-    public IEnumerable<Account> Promised => _promised;
-
     /// <summary>Gives the points, or refuses with "forbidden" {"tl", "count"}.</summary>
     public void Give(Account account)
     {
