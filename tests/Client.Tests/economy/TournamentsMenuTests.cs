@@ -53,6 +53,8 @@ public sealed class TournamentsMenuTests : IDisposable
 
     [Theory]
     [InlineData("time_range", "Registration for this tournament is closed.")]
+    [InlineData("tour_full", "All places in this tournament are taken.")]
+    [InlineData("tour_newcomers", "no more places for new accounts from your network")]
     [InlineData("no_coins", "Not enough coins")]
     public void A_refused_registration_is_explained(string code, string text)
     {

@@ -83,10 +83,20 @@ public sealed class TournamentTests : IDisposable
         Assert.Equal((TourStatus.CanRegister, Accounts.StartingCoins), (StatusOf(ann), ann.Coins));
     }
 
-    /// <summary>New accounts from one machine would fill the bracket and play each other to the medals.</summary>
+    /// <summary>
+    /// New accounts from one machine would fill the bracket and play each other to the medals; older ones are each a
+    /// player, however many share a machine.
+    /// </summary>
     [Fact]
-    public void An_entry_needs_a_finished_game_and_one_machine_takes_a_few_places()
+    public void An_entry_needs_a_finished_game_and_new_accounts_on_one_machine_take_a_few_places()
     {
+        var places = Bracket.PlayersAt(Tournaments.LargestStage) - Tournaments.MostByMachine - 1;
+        var older = Enumerable.Range(0, places + 1)
+            .Select(n => _server.Player($"Old{n}", from: Elsewhere).HasPlayed(_server))
+            .ToList();
+        _server.Jump(Newcomers.Youth);
+        _server.AdvanceUntil(() => StatusOf(_ann) == TourStatus.CanRegister);
+
         var fresh = _server.Player("Fresh", from: Elsewhere);
         fresh.Send("tour_register").ExpectError("tour_no_games");
         Assert.Equal(["message"], fresh.TakeAll().ConvertAll(line => line.Command).Except(["uu"]));
@@ -98,8 +108,10 @@ public sealed class TournamentTests : IDisposable
             player.Send("tour_register").Expect("tour_register_success");
         }
 
-        fresh.HasPlayed(_server).Send("tour_register").ExpectError("time_range");
+        fresh.HasPlayed(_server).Send("tour_register").ExpectError("tour_newcomers");
         _ann.Send("tour_register").Expect("tour_register_success");
+        older.Take(places).ToList().ForEach(player => player.Send("tour_register").Expect("tour_register_success"));
+        older[^1].Send("tour_register").ExpectError("tour_full");
 
         _server.Advance(Tournaments.Registration);
         _server.AdvanceUntil(() => StatusOf(fresh) == TourStatus.CanRegister);

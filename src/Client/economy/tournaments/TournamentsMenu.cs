@@ -9,6 +9,14 @@ public sealed partial class TournamentsMenu : Node
 
     private const string Category = "Tournamensts";
 
+    /// <summary>What the player is told of each refusal of his registration, by its code.</summary>
+    private static readonly Dictionary<string, string> Notices = new()
+    {
+        ["time_range"] = "wrong_tour_time_range",
+        ["tour_full"] = "wrong_tour_full",
+        ["tour_newcomers"] = "wrong_tour_newcomers",
+    };
+
     /// <summary>The player pressed play, and the client is changing to the tournament's server.</summary>
     private bool _isWaitForPlay;
 
@@ -53,8 +61,8 @@ public sealed partial class TournamentsMenu : Node
         Navigator.SwitchLoader(false);
         var code = TypedJson.Parse(data)["code"].Value;
         Statistic.LogEvent(Category, "Actions fail", code);
-        if (code == "time_range")
-            Navigator.ShowNotice("wrong_tour_time_range");
+        if (Notices.TryGetValue(code ?? "", out var notice))
+            Navigator.ShowNotice(notice);
         else if (code == "no_coins")
             Navigator.Confirm(User.Translate["confirm_no_coins"], () => Navigator.Show(BuyCoinsMenu.SCREEN_ID, true));
     }

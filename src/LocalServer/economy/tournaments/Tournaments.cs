@@ -13,13 +13,16 @@ internal sealed partial class Tournaments
     public static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
 
     /// <summary>
-    /// The places that one machine may take in a tournament: room for a household or for several windows, and few
-    /// enough that one who opens accounts at will cannot fill the bracket and play himself to the medals.
+    /// The places that new accounts (<see cref="Newcomers"/>) on one machine may take in a tournament: room for a
+    /// household's new players, and few enough that one who opens accounts at will cannot fill the bracket and play
+    /// himself to the medals. Older accounts enter whatever their machine.
     /// </summary>
     public const int MostByMachine = 4;
 
+    /// <summary>The first stage of the largest bracket.</summary>
+    public const int LargestStage = 4;
+
     private const int SmallestStage = 2;
-    private const int LargestStage = 4;
 
     /// <summary>More than a tournament usually takes. The finish is put off while a match goes on.</summary>
     private static readonly TimeSpan PlayingTime = TimeSpan.FromHours(1);
@@ -84,7 +87,7 @@ internal sealed partial class Tournaments
     private void Pay(Account account, int coins, string reason) =>
         _world.Wallet.Credit(account, Currency.Coins, Math.Min(coins, Wallet.Room(account, Currency.Coins)), reason);
 
-    /// <summary>Keeps the places that each machine has taken, for the tournament on the calendar.</summary>
+    /// <summary>Keeps the places that new accounts on each machine have taken, for the tournament on the calendar.</summary>
     private void Count(IPAddress machine, int places)
     {
         _places[machine] = _places.GetValueOrDefault(machine) + places;
@@ -113,10 +116,11 @@ internal sealed partial class Tournaments
 
         var (account, entrants, fee) = (request.Account, Entrants, Current.Format.Price);
         var machine = request.Connection.Machine;
+        var isNew = account.IsNewcomer(_world.Now);
         if (entrants.Contains(account))
             throw new Refusal("tour_registered");
-        if (entrants.Count == Bracket.PlayersAt(LargestStage) || _places.GetValueOrDefault(machine) == MostByMachine)
-            throw new Refusal("time_range");
+        if (entrants.Count == Bracket.PlayersAt(LargestStage))
+            throw new Refusal("tour_full");
         if (_world.Get<Careers>().GamesOf(account) == 0)
         {
             request.Connection.SendError("tour_no_games");
@@ -124,8 +128,12 @@ internal sealed partial class Tournaments
             return;
         }
 
+        if (isNew && _places.GetValueOrDefault(machine) == MostByMachine)
+            throw new Refusal("tour_newcomers");
+
         _world.Wallet.Debit(account, Currency.Coins, fee, "tour_fee");
-        Count(machine, +1);
+        if (isNew)
+            Count(machine, +1);
         _world.Db.Run(
             $"INSERT INTO entries VALUES ({Current.Id}, {account}, {fee}, {TourStatus.Registered}, {Bracket.NoStage})");
         request.Reply("tour_register_success");
