@@ -4,7 +4,8 @@ namespace Duvarlin.LocalServer;
 internal sealed partial class Friends
 {
     /// <summary>
-    /// How many requests may wait for one player, and how many of his own: a newer one takes the oldest back.
+    /// How many requests may wait for one player, and how many of his own: a newer one takes the oldest back. Of those
+    /// that wait for him, new accounts' give way first (see <see cref="MakeRoomFor"/>).
     /// </summary>
     public const int MostWaiting = 50;
 
@@ -37,7 +38,9 @@ internal sealed partial class Friends
         if (_world.Db.Any($"SELECT 1 FROM ignored WHERE owner = {other} AND other = {asker}"))
             return true;
 
-        MakeRoom(other, Asked);
+        if (!MakeRoomFor(asker, other))
+            return true;
+
         SetEntry(other, asker, Asked);
         if (other.IsHouse)
             AnswerForHouse(other, asker);
@@ -54,6 +57,26 @@ internal sealed partial class Friends
             """);
         foreach (var other in waiting)
             Part(owner, other);
+    }
+
+    /// <summary>
+    /// Makes room for one more request that waits for the owner. New accounts' requests give way first, the oldest of
+    /// them first, and a new account's never takes an older account's place: accounts opened by the dozen cannot push
+    /// out the requests of players whom the owner may know. Says false when the asker finds no room.
+    /// </summary>
+    private bool MakeRoomFor(Account asker, Account owner)
+    {
+        var now = _world.Now;
+        var leaving = _world.Accounts.Select($"""
+            SELECT other id FROM friends JOIN accounts ON accounts.id = other WHERE owner = {owner} AND kind = {Asked}
+            ORDER BY created > {now - Newcomers.Youth}, friends.rowid DESC LIMIT -1 OFFSET {MostWaiting - 1}
+            """);
+        if (asker.IsNewcomer(now) && leaving.Any(other => !other.IsNewcomer(now)))
+            return false;
+
+        foreach (var other in leaving)
+            Part(owner, other);
+        return true;
     }
 
     private bool Accept(Account owner, Account asker) => KindOf(owner, asker) == Asked && Befriend(owner, asker);

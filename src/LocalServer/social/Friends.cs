@@ -2,7 +2,7 @@ namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// Each player's list of friends and open requests. A pair of players has an entry on either side, except that the
-/// request of someone who is being ignored has no other side.
+/// request of someone who is being ignored, or of a new account that found no room, has no other side.
 /// </summary>
 internal sealed partial class Friends
 {

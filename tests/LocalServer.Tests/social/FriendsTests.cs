@@ -1,3 +1,4 @@
+using System.Net;
 using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
@@ -77,6 +78,33 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal(["REQUEST", "INVITE"], Kinds(fans[^1]));
     }
 
+    /// <summary>Accounts opened by the dozen on a few machines would otherwise bury the requests of players he knows.</summary>
+    [Fact]
+    public void NewAccountsRequestsGiveWayToOlderOnes()
+    {
+        var known = Enumerable.Range(0, 3).Select(n => _server.Player($"Known {n}")).ToList();
+        _server.Jump(Newcomers.Youth);
+        known.ForEach(player => player.Send("friend_request", new { id = _bob.Id }));
+
+        var flood = Enumerable.Range(0, Friends.MostWaiting)
+            .Select(n => _server.Player($"Fan {n}", from: IPAddress.Parse($"127.0.1.{n % 5}")))
+            .ToList();
+        flood.ForEach(fan => fan.Send("friend_request", new { id = _bob.Id }));
+
+        var waiting = KindsById(_bob);
+        Assert.All(known, player => Assert.Equal("INVITE", waiting.GetValueOrDefault(player.Id)));
+        Assert.Equal(Friends.MostWaiting, waiting.Count);
+        Assert.Equal(_bob.Id, flood[0].Expect("fl_delete").Long("id"));
+        Assert.Equal(["REQUEST"], Kinds(flood[^1]));
+
+        // Once all that wait are older accounts, a new one's request has no other side, as an ignored one's.
+        var older = Enumerable.Range(0, Friends.MostWaiting).Select(n => _server.Player($"Old {n}")).ToList();
+        _server.Jump(Newcomers.Youth);
+        older.ForEach(player => player.Send("friend_request", new { id = _bob.Id }));
+        _server.Player("Newest").Send("friend_request", new { id = _bob.Id });
+        Assert.Equal(older.Select(player => player.Id).Order(), KindsById(_bob).Keys.Order());
+    }
+
     [Fact]
     public void ADatabaseFromBeforeTheBoundKeepsTheNewestRequestsOnEitherSide()
     {
@@ -140,10 +168,15 @@ public sealed class FriendsTests : IDisposable
             world.Db.Number($"SELECT count(*) FROM complaints WHERE subject = {_ann.Id}")));
     }
 
-    private static IEnumerable<string> Kinds(WirePlayer player)
+    private static IEnumerable<string> Kinds(WirePlayer player) => Entries(player).Select(entry => entry.Text("kind"));
+
+    private static Dictionary<long, string> KindsById(WirePlayer player) =>
+        Entries(player).ToDictionary(entry => entry.Long("user.id"), entry => entry.Text("kind"));
+
+    private static List<WireLine> Entries(WirePlayer player)
     {
         player.TakeAll();
         player.Send("friend_list").Expect("img_msg_price");
-        return player.TakeAll("fl_update").Select(entry => entry.Text("kind"));
+        return player.TakeAll("fl_update");
     }
 }
