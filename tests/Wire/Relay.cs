@@ -13,6 +13,7 @@ namespace Duvarlin.Tests;
 internal sealed class Relay : IDisposable
 {
     private readonly List<(TcpListener Listener, int HallPort)> _halls = [];
+    private readonly int[] _ports;
     private readonly Queue<byte[]> _pieces = [];
     private Crossing? _open;
 
@@ -21,6 +22,7 @@ internal sealed class Relay : IDisposable
         foreach (var port in server.Service.Ports)
             _halls.Add((new TcpListener(IPAddress.Loopback, 0), port));
         _halls.ForEach(hall => hall.Listener.Start());
+        _ports = [.. _halls.Select(hall => PortOf(hall.Listener.LocalEndpoint))];
         server.Run(world => world.Get<Configuration>().Building += Divert);
     }
 
@@ -50,10 +52,33 @@ internal sealed class Relay : IDisposable
         _pieces.Clear();
     }
 
+    /// <summary>Whether connections are refused, as on a machine whose service has gone.</summary>
+    public bool IsAway { get; private set; }
+
+    /// <summary>Cuts the connection, and refuses new ones until <see cref="ComeBack"/>.</summary>
+    public void GoAway()
+    {
+        Cut();
+        _halls.ForEach(hall => hall.Listener.Stop());
+        IsAway = true;
+    }
+
+    /// <summary>Listens again, on the same ports.</summary>
+    public void ComeBack()
+    {
+        for (var i = 0; i < _halls.Count; i++)
+        {
+            _halls[i] = (new TcpListener(IPAddress.Loopback, _ports[i]), _halls[i].HallPort);
+            _halls[i].Listener.Start();
+        }
+
+        IsAway = false;
+    }
+
     /// <summary>Passes on what has arrived, and reports to the server as one of its peers.</summary>
     public Traffic? Pump(Func<Traffic?> client)
     {
-        foreach (var (listener, hallPort) in _halls.Where(hall => hall.Listener.Pending()))
+        foreach (var (listener, hallPort) in _halls.Where(hall => !IsAway && hall.Listener.Pending()))
             Open(listener.AcceptSocket(), hallPort);
         if (_open is not { } open)
             return client() is null ? null : Traffic.Changing;
@@ -83,7 +108,7 @@ internal sealed class Relay : IDisposable
     {
         var halls = JsonNode.Parse(Lines.Json(configuration["user"]))!.AsObject();
         foreach (var (_, hall) in halls)
-            hall!["port"] = PortOf(_halls.Find(each => each.HallPort == (int)hall["port"]!).Listener.LocalEndpoint);
+            hall!["port"] = _ports[_halls.FindIndex(each => each.HallPort == (int)hall["port"]!)];
         configuration["user"] = halls;
     }
 

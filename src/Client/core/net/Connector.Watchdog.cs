@@ -1,6 +1,7 @@
 namespace Duvarlin.Client;
 
-// The client sends no keep-alives. It counts the server's silent seconds, and reconnects after too many.
+// The client sends no keep-alives. It counts the server's silent seconds, and reconnects after too many, again and
+// again for as long as the server stays away.
 public sealed partial class Connector
 {
     private const int TickMilliseconds = 1000;
@@ -46,16 +47,17 @@ public sealed partial class Connector
             InvokeRepeating(Tick, Interval, Interval);
     }
 
+    // While there is no connection the loader stays, to say that the window is still trying.
     private void Tick()
     {
-        Navigator.SwitchNetLoader(false);
+        if (IsSocketConnection)
+            Navigator.SwitchNetLoader(false);
         if (_lagTimer < User.ReconnectInterval / TickMilliseconds)
         {
             Interlocked.Increment(ref _lagTimer);
             return;
         }
 
-        SwitchPinger(false);
         Stop();
         Connect();
     }

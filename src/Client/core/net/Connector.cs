@@ -26,11 +26,15 @@ public sealed partial class Connector : Node
 
     internal static Link? CurrentLink => _instance._link;
 
-    /// <summary>Starts a new attempt to reach the current server, giving up any earlier one without an event.</summary>
+    /// <summary>
+    /// Starts a new attempt to reach the current server, giving up any earlier one without an event. The watchdog
+    /// watches every attempt, so that one which fails is followed by another after the same silence.
+    /// </summary>
     public static void Connect()
     {
         try
         {
+            SwitchPinger(true);
             _instance.Open(new Link(User.Host, User.Port));
         }
         catch (Exception failure)
@@ -92,7 +96,6 @@ public sealed partial class Connector : Node
         {
             if (succeeded)
             {
-                SwitchPinger(true);
                 EventManager.SendEvent(SOCKET, GOOD_CONNECT);
 
                 // A socket that fails raises no event: the watchdog notices the silence.

@@ -93,6 +93,7 @@ public sealed partial class GameController
     // With a stored game there is nothing to do here: the full load itself asks to rejoin it.
     private void OnFullLoad()
     {
+        ui.ChangeBackImage();
         if (_gameData is { } join)
         {
             _gameData = null;

@@ -69,6 +69,7 @@ public sealed partial class GameController
         _slots = [];
         StopInput();
         ui.SwitchDoubleButton(false);
+        ui.ChangeBackImage();
     }
 
     /// <summary>Records a seated player's mode. Any thread.</summary>

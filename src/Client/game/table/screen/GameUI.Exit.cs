@@ -7,7 +7,12 @@ public sealed partial class GameUI
     private const float GoBackDelay = 0.01f;
 
     /// <summary>The exit button resigns then. An observer has nothing to resign and may always go.</summary>
-    private bool IsPlaying => gameController is { IsGameStart: true, IsSeated: true };
+    private bool IsPlaying => IsLoggedIn && gameController is { IsGameStart: true, IsSeated: true };
+
+    /// <summary>
+    /// Without a log-in the server hears nothing of this table, a resign included, and tells nothing of it either.
+    /// </summary>
+    private static bool IsLoggedIn => User.IsFullLoad;
 
     public void ChangeBackImage()
     {
@@ -40,7 +45,10 @@ public sealed partial class GameUI
     {
         Navigator.HideNotify(true);
         GameController.LogEvent("Exit");
-        if (IsPlaying)
+        // The game stays stored, and the next log-in asks the server what has become of it.
+        if (!IsLoggedIn)
+            GoToMainScreen();
+        else if (IsPlaying)
             Navigator.Confirm(User.Translate["confirm_surrender"], Resign);
         else if (ReasonToStay() is { } key)
             Navigator.ShowNotify(User.Translate[key], RefusalSeconds);
