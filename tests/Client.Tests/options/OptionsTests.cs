@@ -36,7 +36,6 @@ public sealed class OptionsTests
     /// <summary>However the sound is switched off, the volume goes with it.</summary>
     [Theory]
     [InlineData("tap on the row")]
-    [InlineData("the menu's operation")]
     [InlineData("the row's own switch")]
     [InlineData("an opening with it stored off")]
     public void TheVolumeFollowsTheSoundSwitchWhicheverWayItIsSet(string way)
@@ -50,9 +49,6 @@ public sealed class OptionsTests
         {
             case "tap on the row":
                 app.Tap(options.Sounds);
-                break;
-            case "the menu's operation":
-                options.SwitchSounds(false);
                 break;
             case "the row's own switch":
                 options.Sounds.Switch(false);

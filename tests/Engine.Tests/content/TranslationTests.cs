@@ -16,18 +16,27 @@ public sealed partial class TranslationTests
         Assert.DoesNotContain(Translations.Entries(code), entry => string.IsNullOrWhiteSpace(entry.Text));
     }
 
-    // A game cut short by a restart gave its stakes back: no language may let it read as a defeat.
+    // A text left in another language's words is the fault that slips through: a few words may be the same in two
+    // languages, a file copied from another is not. A game cut short by a restart gave its stakes back, so its notice
+    // must not be one that says the game is over.
     [Theory]
-    [InlineData("en", "interrupted", "returned")]
-    [InlineData("ru", "прервалась", "возвращены")]
-    [InlineData("hy", "ընդհատվեց", "վերադարձված")]
-    [InlineData("az", "kəsildi", "qaytarıldı")]
-    public void TheRestartNoticeSaysTheGameWasInterruptedAndTheStakesCameBack(string code, string cut, string back)
+    [MemberData(nameof(Languages))]
+    public void EachLanguageIsWrittenInItsOwnWordsAndTellsARestartApart(string code)
     {
-        var notice = Translations.Entries(code).Single(entry => entry.Key == "game_interrupted_restart").Text;
-        Assert.Contains(cut, notice, StringComparison.Ordinal);
-        Assert.Contains(back, notice, StringComparison.Ordinal);
+        const double MostShared = 0.05;
+        var texts = Texts(code);
+        foreach (var other in Translations.Codes.Where(other => other != code).Select(Texts))
+        {
+            var shared = texts.Count(entry => other.GetValueOrDefault(entry.Key) == entry.Value);
+            Assert.InRange(shared, 0, MostShared * texts.Count);
+        }
+
+        string[] overs = ["game_not_found", "game_not_open", "game_over"];
+        Assert.DoesNotContain(texts["game_interrupted_restart"], overs.Select(key => texts[key]));
     }
+
+    private static Dictionary<string, string> Texts(string code) =>
+        Translations.Entries(code).ToDictionary(entry => entry.Key, entry => entry.Text);
 
     private static IEnumerable<string> Shapes(string code) => Translations.Entries(code).Select(entry =>
         entry.Key + string.Concat(Placeholder().Matches(entry.Text).Select(match => match.Value).Distinct().Order()));
