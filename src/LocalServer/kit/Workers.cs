@@ -5,7 +5,8 @@ namespace Duvarlin.LocalServer;
 /// <summary>
 /// A few threads of their own for slow work that touches no state, such as decoding a picture, so that the loop
 /// never waits for it. Each address has a queue, and the queues are served in turn: a job waits for at most one of
-/// each other address, however many connections that has. A result comes back to the loop as a turn of its own.
+/// each other address, however many connections that has. A result, or the refusal of a job that gives way or
+/// fails, comes back to the loop as a turn of its own, so that nothing the asker's turn takes back takes it back.
 /// </summary>
 internal sealed class Workers : IDisposable
 {
@@ -26,6 +27,7 @@ internal sealed class Workers : IDisposable
     private int _waiting;
     private int _running;
     private int _holds;
+    private int _spoiled;
     private bool _stopped;
 
     public Workers(World world, int threads)
@@ -54,53 +56,49 @@ internal sealed class Workers : IDisposable
 
     /// <summary>
     /// Queues work for the request's address, and answers the request on the loop with what it made, or with
-    /// <paramref name="crowded"/> if it has to give way before it begins: a <see cref="Refusal"/> in either is the
-    /// request's. Call on the loop, as the request's last step.
+    /// <paramref name="refused"/> if it has to give way before it begins or its work throws: a <see cref="Refusal"/>
+    /// in either is the request's. Call on the loop, as the request's last step.
     /// </summary>
-    public IDisposable? TryQueue<T>(Request request, long bytes, Func<T> work, Action<T> then, Action crowded)
+    public IDisposable? TryQueue<T>(Request request, long bytes, Func<T> work, Action<T> then, Action refused)
     {
         var connection = request.Connection;
         return TryQueue(connection.Machine, bytes, () =>
         {
             var result = work();
             return () => _world.Router.Answer(connection, () => then(result));
-        }, () => _world.Router.Answer(connection, crowded));
+        }, () => _world.Router.Answer(connection, refused));
     }
 
     /// <summary>
-    /// Queues work that carries so many bytes for an address. What it returns runs on the loop. Null when the address
-    /// has as much waiting as it may, or when all is full and no address holds more than this one would. Otherwise
-    /// the address that holds most gives way, its newest job first, whose <paramref name="crowded"/> runs at once.
-    /// Disposing the result forgets the job: if it has begun, what it returns is dropped. Call on the loop.
+    /// Queues work that carries so many bytes for an address. What it returns runs on the loop, in a turn of its own;
+    /// <paramref name="refused"/> runs there in its place when the job gives way before it begins, or when the work
+    /// throws. Null when the address has as much waiting as it may, or when all is full and the addresses that hold
+    /// more than this one would cannot make room for it: then nobody gives way. Otherwise they give way until it fits,
+    /// the one that holds most first, its newest job first. Disposing the result forgets the job: nothing more of it
+    /// runs, even once it has begun or given way. Call on the loop.
     /// </summary>
-    public IDisposable? TryQueue(IPAddress address, long bytes, Func<Action> work, Action crowded)
+    public IDisposable? TryQueue(IPAddress address, long bytes, Func<Action> work, Action refused)
     {
-        List<Job> crowdedOut = [];
-        Job? job = null;
         lock (_gate)
         {
             var queue = _queues.GetValueOrDefault(address) ?? (_queues[address] = new Queue(address));
-            if (queue.Jobs.Count < MostJobsPerAddress && queue.Bytes + bytes <= MostBytesPerAddress)
+            Job? job = null;
+            if (queue.Jobs.Count < MostJobsPerAddress && queue.Bytes + bytes <= MostBytesPerAddress
+                && Victims(queue, bytes) is { } victims)
             {
-                while (_bytes + bytes > MostBytes && _queues.Values.MaxBy(other => other.Bytes) is { } most
-                    && most.Bytes > queue.Bytes + bytes)
+                foreach (var victim in victims)
                 {
-                    var newest = most.Jobs.Last!.Value;
-                    Forget(newest);
-                    crowdedOut.Add(newest);
+                    Forget(victim);
+                    Answer(victim, victim.Refused);
                 }
 
-                if (_bytes + bytes <= MostBytes)
-                    job = Add(queue, bytes, work, crowded);
+                job = Add(queue, bytes, work, refused);
             }
 
             if (queue.Jobs.Count == 0 && !queue.IsInTurn)
                 _queues.Remove(address);
+            return job;
         }
-
-        foreach (var other in crowdedOut)
-            other.Crowded();
-        return job;
     }
 
     /// <summary>Keeps jobs from starting until it is disposed, so that a test can see what waits.</summary>
@@ -108,7 +106,21 @@ internal sealed class Workers : IDisposable
     {
         lock (_gate)
             _holds++;
-        return new Release(this);
+        return new Once(() =>
+        {
+            lock (_gate)
+            {
+                _holds--;
+                Monitor.PulseAll(_gate);
+            }
+        });
+    }
+
+    /// <summary>Makes the jobs that begin until it is disposed throw, so that a test can see a fault answered.</summary>
+    public IDisposable Spoil()
+    {
+        Interlocked.Increment(ref _spoiled);
+        return new Once(() => Interlocked.Decrement(ref _spoiled));
     }
 
     public void Dispose()
@@ -123,9 +135,9 @@ internal sealed class Workers : IDisposable
             thread.Join();
     }
 
-    private Job Add(Queue queue, long bytes, Func<Action> work, Action crowded)
+    private Job Add(Queue queue, long bytes, Func<Action> work, Action refused)
     {
-        var job = new Job(this, queue, bytes, work, crowded);
+        var job = new Job(this, queue, bytes, work, refused);
         job.Place = queue.Jobs.AddLast(job);
         Count(job, 1);
         if (!queue.IsInTurn)
@@ -138,15 +150,53 @@ internal sealed class Workers : IDisposable
         return job;
     }
 
+    /// <summary>
+    /// The jobs that make room for so many more bytes from the newcomer's address: the newest of the address that holds
+    /// most, as long as it holds more than the newcomer's would. Null when they cannot make room enough.
+    /// </summary>
+    private List<Job>? Victims(Queue newcomer, long bytes)
+    {
+        List<Job> victims = [];
+        Dictionary<Queue, (long Bytes, LinkedListNode<Job>? Newest)> left = [];
+        for (var over = _bytes + bytes - MostBytes; over > 0;)
+        {
+            var (most, held) = (newcomer, newcomer.Bytes + bytes);
+            foreach (var queue in _queues.Values)
+            {
+                var bytesLeft = left.TryGetValue(queue, out var chosen) ? chosen.Bytes : queue.Bytes;
+                if (bytesLeft > held)
+                    (most, held) = (queue, bytesLeft);
+            }
+
+            if (most == newcomer)
+                return null;
+            var newest = left.TryGetValue(most, out var taken) ? taken.Newest! : most.Jobs.Last!;
+            victims.Add(newest.Value);
+            left[most] = (held - newest.Value.Bytes, newest.Previous);
+            over -= newest.Value.Bytes;
+        }
+
+        return victims;
+    }
+
+    // Unless the job is forgotten first.
+    private void Answer(Job job, Action answer) => _world.Loop.Post(() =>
+    {
+        if (!job.IsCancelled)
+            answer();
+    });
+
     private void Cancel(Job job)
     {
         lock (_gate)
+        {
+            job.IsCancelled = true;
             Forget(job);
+        }
     }
 
     private void Forget(Job job)
     {
-        job.IsCancelled = true;
         if (job.Place is not { } place)
             return;
         job.Queue.Jobs.Remove(place);
@@ -165,21 +215,21 @@ internal sealed class Workers : IDisposable
     {
         while (Next() is { } job)
         {
-            // Posted before the job stops running, so that idle workers mean a result already on the loop's queue.
+            Action answer;
             try
             {
-                var then = job.Work();
-                _world.Loop.Post(() =>
-                {
-                    if (!job.IsCancelled)
-                        then();
-                });
+                if (Volatile.Read(ref _spoiled) > 0)
+                    throw new InvalidOperationException("The job was spoiled.");
+                answer = job.Work();
             }
             catch (Exception fault)
             {
                 _world.Options.OnFault(fault);
+                answer = job.Refused;
             }
 
+            // Posted before the job stops running, so that idle workers mean an answer already on the loop's queue.
+            Answer(job, answer);
             lock (_gate)
                 _running--;
         }
@@ -232,35 +282,31 @@ internal sealed class Workers : IDisposable
         public bool IsInTurn { get; set; }
     }
 
-    private sealed class Job(Workers workers, Queue queue, long bytes, Func<Action> work, Action crowded) : IDisposable
+    private sealed class Job(Workers workers, Queue queue, long bytes, Func<Action> work, Action refused) : IDisposable
     {
         public Queue Queue => queue;
         public long Bytes => bytes;
         public Func<Action> Work => work;
-        public Action Crowded => crowded;
+        public Action Refused => refused;
 
-        /// <summary>Where the job waits, or null once it has begun or been forgotten.</summary>
+        /// <summary>Where the job waits, or null once it has begun or given way, or been forgotten.</summary>
         public LinkedListNode<Job>? Place { get; set; }
 
+        /// <summary>Whether its requester has forgotten it. Read on the loop, which forgets.</summary>
         public bool IsCancelled { get; set; }
 
         public void Dispose() => workers.Cancel(this);
     }
 
-    private sealed class Release(Workers workers) : IDisposable
+    /// <summary>Undoes something when it is first disposed.</summary>
+    private sealed class Once(Action undo) : IDisposable
     {
-        private bool _done;
+        private int _done;
 
         public void Dispose()
         {
-            if (_done)
-                return;
-            _done = true;
-            lock (workers._gate)
-            {
-                workers._holds--;
-                Monitor.PulseAll(workers._gate);
-            }
+            if (Interlocked.Exchange(ref _done, 1) == 0)
+                undo();
         }
     }
 }

@@ -92,7 +92,7 @@ internal sealed class Chat
         _waiting[from] = _waiting.GetValueOrDefault(from) + 1;
     }
 
-    /// <summary>Without a picture, refuses the one that was waiting.</summary>
+    /// <summary>Without a picture, refuses the one that was waiting. Either way gives back its place.</summary>
     private void PostPicture(long fromId, long toId, byte[]? picture)
     {
         if (--_waiting[fromId] == 0)
