@@ -6,7 +6,8 @@ namespace Duvarlin.LocalServer;
 /// <summary>Players' names. They need not be unique.</summary>
 internal static class Names
 {
-    private const int Longest = 61;
+    /// <summary>In UTF-16 code units, once trimmed.</summary>
+    public const int Longest = 61;
     private const int MostMarks = 4;
 
     /// <summary>Letters and symbols drawn as blank space: the Hangul fillers and the empty braille cell.</summary>

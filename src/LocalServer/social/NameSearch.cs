@@ -66,8 +66,10 @@ internal sealed class NameSearch
 
     private IEnumerable<(long Id, string Name, long Score)> Candidates(Account asker, string wanted, bool isPart)
     {
-        // No name holds a control character, and the index's query would end at a NUL.
-        if (wanted.Length == 0 || wanted.Any(char.IsControl))
+        // No name holds a control character, and the index's query would end at a NUL. Nor is any longer than a name
+        // may be, so a longer text is part of none: it finds nothing without a query, since the index of parts
+        // takes as long as the text is.
+        if (wanted.Length is 0 or > Names.Longest || wanted.Any(char.IsControl))
             return [];
 
         var beginning = Spellings(wanted, isPart).SelectMany(spelling => _world.Db.Query($"""

@@ -40,6 +40,19 @@ public sealed class NameSearchTests : IDisposable
     public void TheSearchFindsAnyPartOfANameInAnyCaseAndAShortOneAtItsBeginning(string wanted, string found) =>
         Assert.Equal(found, Find(_bob, wanted));
 
+    /// <summary>A text longer than a name may be is part of no name, however it begins.</summary>
+    [Fact]
+    public void TheLongestNameIsFoundButNoLongerText()
+    {
+        var longest = "Z" + new string('z', Names.Longest - 1);
+        _server.Player(longest);
+
+        Assert.Equal(longest, Find(_bob, longest.ToUpperInvariant()));
+        Assert.Equal(longest, Find(_bob, longest[1..]));
+        Assert.Equal("", Find(_bob, longest + "z"));
+        Assert.Equal("", Find(_bob, new string('z', 4000)));
+    }
+
     [Fact]
     public void ARenamedPlayerIsFoundByHisNewNameOnly()
     {
