@@ -12,8 +12,8 @@ internal sealed class Accounts
     private const int LeastToSweep = 1024;
 
     private readonly World _world;
-    private readonly Dictionary<long, WeakReference<Account>> _loaded = [];
-    private int _sweepAt = LeastToSweep;
+    private readonly SweptDictionary<long, WeakReference<Account>> _loaded =
+        new(LeastToSweep, kept => !kept.TryGetTarget(out _));
 
     public Accounts(World world)
     {
@@ -75,17 +75,15 @@ internal sealed class Accounts
 
     public Account? Find(long id)
     {
-        if (_loaded.GetValueOrDefault(id) is { } kept && kept.TryGetTarget(out var account))
+        if (_loaded.TryGetValue(id, out var kept) && kept.TryGetTarget(out var account))
             return account;
 
         var columns = _world.Db.First($"SELECT * FROM accounts WHERE id = {id}", row => row.ToDictionary());
         if (columns is null)
             return null;
 
-        if (_loaded.Count >= _sweepAt)
-            Sweep();
         account = new Account(_world, columns);
-        _loaded[id] = new WeakReference<Account>(account);
+        _loaded.Set(id, new WeakReference<Account>(account));
         return account;
     }
 
@@ -100,15 +98,4 @@ internal sealed class Accounts
 
     /// <summary>The accounts named by a query's column "id", in its order.</summary>
     public List<Account> Select(FormattableString sql) => _world.Db.Query(sql, row => row.Long("id")).ConvertAll(Get);
-
-    private void Sweep()
-    {
-        foreach (var (id, kept) in _loaded)
-        {
-            if (!kept.TryGetTarget(out _))
-                _loaded.Remove(id);
-        }
-
-        _sweepAt = Math.Max(LeastToSweep, 2 * _loaded.Count);
-    }
 }

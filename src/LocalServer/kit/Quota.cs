@@ -7,17 +7,16 @@ internal sealed class Quota<TKey>(World world, int most, TimeSpan span) where TK
 {
     private const int LeastToSweep = 1024;
 
-    private readonly Dictionary<TKey, Queue<DateTimeOffset>> _uses = [];
-    private int _sweepAt = LeastToSweep;
+    // Keys that have had their say leave, so that the memory follows those who are busy now.
+    private readonly SweptDictionary<TKey, Queue<DateTimeOffset>> _uses =
+        new(LeastToSweep, uses => Forget(uses, world.Now, span).Count == 0);
 
     /// <summary>Counts a use and says true, or says false when the key has had all of its uses for now.</summary>
     public bool TryUse(TKey key)
     {
-        if (_uses.Count >= _sweepAt)
-            Sweep();
-
-        var uses = _uses.GetValueOrDefault(key) ?? (_uses[key] = new Queue<DateTimeOffset>(most));
-        Forget(uses);
+        if (!_uses.TryGetValue(key, out var uses))
+            uses = _uses.Set(key, new Queue<DateTimeOffset>(most));
+        Forget(uses, world.Now, span);
         if (uses.Count >= most)
             return false;
 
@@ -31,26 +30,13 @@ internal sealed class Quota<TKey>(World world, int most, TimeSpan span) where TK
         if (!_uses.TryGetValue(key, out var uses))
             return true;
 
-        Forget(uses);
-        return uses.Count < most;
+        return Forget(uses, world.Now, span).Count < most;
     }
 
-    private void Forget(Queue<DateTimeOffset> uses)
+    private static Queue<DateTimeOffset> Forget(Queue<DateTimeOffset> uses, DateTimeOffset now, TimeSpan span)
     {
-        while (uses.TryPeek(out var first) && world.Now - first >= span)
+        while (uses.TryPeek(out var first) && now - first >= span)
             uses.Dequeue();
-    }
-
-    // Keys that have had their say leave, so that the memory follows those who are busy now.
-    private void Sweep()
-    {
-        foreach (var (key, uses) in _uses)
-        {
-            Forget(uses);
-            if (uses.Count == 0)
-                _uses.Remove(key);
-        }
-
-        _sweepAt = Math.Max(LeastToSweep, 2 * _uses.Count);
+        return uses;
     }
 }

@@ -19,8 +19,7 @@ internal sealed class SharedLines
     private readonly Lender _pool = new();
 
     // Weak, so that a hold that is never let go of, as by a turn that is rolled back, leaves the line to the collector.
-    private readonly Dictionary<string, WeakReference<SharedLine>> _lines = [];
-    private int _sweepAt = LeastToSweep;
+    private readonly SweptDictionary<string, WeakReference<SharedLine>> _lines = new(LeastToSweep, IsGone);
 
     /// <summary>How many lines hold an array from the pool now. Any thread may ask.</summary>
     public int Lent => _pool.Lent;
@@ -34,24 +33,17 @@ internal sealed class SharedLines
         if (_lines.TryGetValue(key, out var held) && held.TryGetTarget(out var line) && line.TryHold())
             return line;
 
-        if (_lines.Count >= _sweepAt)
-            Sweep();
         line = make(written => new SharedLine(_pool, written));
-        _lines[key] = new WeakReference<SharedLine>(line);
+        _lines.Set(key, new WeakReference<SharedLine>(line));
         return line;
     }
 
-    private void Sweep()
+    private static bool IsGone(WeakReference<SharedLine> held)
     {
-        foreach (var (key, held) in _lines)
-        {
-            if (!held.TryGetTarget(out var line) || !line.TryHold())
-                _lines.Remove(key);
-            else
-                line.Release();
-        }
-
-        _sweepAt = Math.Max(LeastToSweep, 2 * _lines.Count);
+        if (!held.TryGetTarget(out var line) || !line.TryHold())
+            return true;
+        line.Release();
+        return false;
     }
 
     private sealed class Lender : ArrayPool<byte>
