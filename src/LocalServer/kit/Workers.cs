@@ -116,7 +116,7 @@ internal sealed class Workers : IDisposable
         });
     }
 
-    /// <summary>Makes the jobs that begin until it is disposed throw, so that a test can see a fault answered.</summary>
+    /// <summary>Makes the jobs that begin until it is disposed throw, so that a test sees a fault answered.</summary>
     public IDisposable Spoil()
     {
         Interlocked.Increment(ref _spoiled);
