@@ -5,7 +5,10 @@ internal sealed record UserSummary(
     long Id, string Name, string Avatar, string Frame, string Achieve, int Score, DateTimeOffset Dtp, int Pw);
 
 /// <summary>
-/// One player, human or the house's; there is one object for each. Setting a property stores it and pushes its "uu".
+/// One player, human or the house's, loaded from the accounts table while something holds it. <see cref="Accounts"/>
+/// keeps it weakly: while a session, a table or a feature's field holds it, every look-up finds this object; once
+/// nothing does, it leaves memory and a later look-up reads a new one. A feature that wants an account later without
+/// keeping it in memory keeps its id. Setting a property stores it and pushes its "uu". Belongs to the loop.
 /// </summary>
 internal sealed partial class Account
 {

@@ -2,8 +2,9 @@ namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// Creates and finds accounts. Features may read the accounts table, and write it through <see cref="Account"/>.
-/// An account stays in memory while anything holds it, a session, a table or a quota, and is the same object for as
-/// long; one that nothing holds is read again when it is wanted, so that memory follows the players who are about.
+/// An account is loaded while anything holds it, a session, a table or a quota, and is the same object for as long;
+/// it is held here only weakly, so one that nothing holds is read again when it is wanted, and memory follows the
+/// players who are about.
 /// </summary>
 internal sealed class Accounts
 {
