@@ -179,7 +179,7 @@ internal sealed class Workers : IDisposable
         return victims;
     }
 
-    // Unless the job is forgotten first.
+    // On the loop, unless the requester has forgotten the job by then.
     private void Answer(Job job, Action answer) => _world.Loop.Post(() =>
     {
         if (!job.IsCancelled)
