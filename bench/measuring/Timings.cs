@@ -11,6 +11,8 @@ internal sealed class Timings
 
     public double Worst => _samples.Max();
 
+    public int Count => _samples.Count;
+
     /// <summary>Times an action, after a fifth as many runs to warm it up.</summary>
     public static Timings Of(int runs, Action action)
     {

@@ -148,6 +148,14 @@ internal sealed class RealPlayer
 
     public static Vector2 MiddleOf(Node node) => node.ToScreen(node.Center);
 
+    /// <summary>From a point of the device's screen to a pixel of the X server's, counted from its upper-left corner.</summary>
+    public unsafe Vector2 OnX(Vector2 point)
+    {
+        int left, top;
+        SDL3.SDL_GetWindowPosition(_game.Window.Handle, &left, &top);
+        return new Vector2(left, top) + _game.Window.FromScreen(point);
+    }
+
     private static bool CanBeTouched(Node node) =>
         Stage.Current.Root.HitTest(MiddleOf(node)) is { } hit
         && (node.Descendants().Contains(hit) || hit.Descendants().Contains(node));
