@@ -44,7 +44,6 @@ internal sealed class WindowedGame : IDisposable
                 Analytics = analytics,
                 Shell = context.Shell,
                 IsNetworkReachable = () => options.NeedsNoNetwork || HasNetwork(),
-                DoubleClickTime = SdlEvents.DoubleClickTime(),
                 CachePath = folder.Subfolder("cache"),
                 Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 ConfigUrls = [.. Enumerable.Repeat(options.Config?.AbsoluteUri ?? ServiceHost.ConfigUrl, Mirrors)],

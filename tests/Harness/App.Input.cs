@@ -31,16 +31,20 @@ internal sealed partial class App
         Step();
     }
 
+    /// <summary>Clicks with the mouse; the system counts quick clicks in one spot, and 0 stands for a touch.</summary>
+    public void Click(Vector2 point, int clicks = 1)
+    {
+        Stage.Touch.Press(point, clicks);
+        Step();
+        Stage.Touch.Release(point);
+        Step();
+    }
+
     /// <summary>Clicks twice with the mouse, a frame apart, which the system counts as a double click.</summary>
     public void DoubleClick(Vector2 point)
     {
-        for (var clicks = 1; clicks <= 2; clicks++)
-        {
-            Stage.Touch.Press(point, clicks);
-            Step();
-            Stage.Touch.Release(point);
-            Step();
-        }
+        Click(point, 1);
+        Click(point, 2);
     }
 
     /// <summary>Presses, moves in even steps, and lets go.</summary>

@@ -121,7 +121,7 @@ internal sealed class RealPlayer
     /// <summary>Moves the mouse to a point of the device's screen.</summary>
     public void PointAt(Vector2 point) => Xdotool(MoveTo(point));
 
-    /// <summary>At the pace of a hand: a checker that is let go at once counts as tapped.</summary>
+    /// <summary>At the pace of a hand, in steps that soon take the finger further than a tap goes.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {
         const int Steps = 8;

@@ -39,12 +39,6 @@ internal sealed unsafe class SdlEvents(SdlWindow window, SdlDesktop desktop, Sta
     /// <summary>What the system counts of a mouse's quick clicks. A finger's presses are left to the app.</summary>
     internal static int ClicksOf(SDL_MouseButtonEvent button) => button.which == SDL_TOUCH_MOUSEID ? 0 : button.clicks;
 
-    /// <summary>How far apart the system counts two clicks as one double click: SDL's hint, else its default.</summary>
-    internal static TimeSpan DoubleClickTime() =>
-        TimeSpan.FromMilliseconds(int.TryParse(SDL_GetHint(SDL_HINT_MOUSE_DOUBLE_CLICK_TIME), out var set) && set > 0
-            ? set
-            : 500);
-
     private void Handle(SDL_Event e)
     {
         switch (e.Type)

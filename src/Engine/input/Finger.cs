@@ -26,8 +26,14 @@ public sealed class Finger(Vector2 start, bool endsDoubleTap = false, float tapW
     /// </summary>
     public bool EndsDoubleTap { get; } = endsDoubleTap;
 
-    /// <summary>Seconds after the press by which a second one would have come: then a single tap is certain.</summary>
+    /// <summary>
+    /// Seconds after the press by which a second one would have come: then a single tap is certain. For a mouse 0: the
+    /// single tap is taken in the frame of the press.
+    /// </summary>
     public float TapWindow { get; } = tapWindow;
+
+    /// <summary>The finger has gone too far from its press for a tap: the press is a drag, and no tap.</summary>
+    public bool IsDrag { get; internal set; }
 
     /// <summary>Seconds since the press.</summary>
     public float Age => (float)(Time.Exact - _pressedAt);

@@ -2,19 +2,15 @@ namespace Duvarlin.Engine;
 
 /// <summary>
 /// Tells, once for every widget, whether a press ends a double tap. Touch keeps the app's own pace. A mouse's clicks
-/// are counted by the system at the pace that the user has chosen, which is often slower, so a single click is certain
-/// only once the system's double-click time has passed.
+/// are counted by the system, so a press that it counts as a second click ends one, and any other press is a single
+/// tap at once: a single tap is either harmless before a double tap or its first half.
 /// </summary>
 internal sealed class TapPace
 {
-    // Input waits for the next frame, so a click that the system counts may reach the frame clock a little later.
-    private const float Slack = 3 * Time.Delta;
-
     private (Node? Target, double Time)? _firstTap;
 
-    /// <summary>Seconds after a press by which a second one has come if it is to end a double tap.</summary>
-    public static float Window(bool isMouse) =>
-        isMouse ? (float)Host.Current.DoubleClickTime.TotalSeconds + Slack : Touch.DoubleTapSeconds;
+    /// <summary>Seconds after a press by which a second one has come if it is to end a double tap; 0 for a mouse.</summary>
+    public static float Window(bool isMouse) => isMouse ? 0 : Touch.DoubleTapSeconds;
 
     /// <param name="clicks">The system's count of a mouse's quick clicks in one spot; 0 for touch.</param>
     public bool EndsDoubleTap(Node? target, int clicks)

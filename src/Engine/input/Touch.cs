@@ -83,9 +83,11 @@ public sealed class Touch
             _isOver = !_isOver;
             _pressed.Raise(_isOver ? PointerEvent.Enter : PointerEvent.Exit, finger);
         }
+        if (finger.Travel.Length() >= DragThreshold)
+            finger.IsDrag = true;
         if (_draggable is not { IsShown: true })
             return;
-        if (!_isDragging && finger.Travel.Length() >= DragThreshold)
+        if (!_isDragging && finger.IsDrag)
             BeginDrag(finger, _draggable);
         if (_isDragging)
             _draggable.Raise(PointerEvent.Drag, finger);

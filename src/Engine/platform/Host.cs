@@ -26,9 +26,6 @@ public sealed class Host
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>The longest time from a mouse's click to the next that the system counts as a double click.</summary>
-    public TimeSpan DoubleClickTime { get; init; } = TimeSpan.FromMilliseconds(500);
-
     /// <summary>Where <see cref="Chance"/> starts.</summary>
     public int Seed { get; init; } = Random.Shared.Next();
 

@@ -40,35 +40,48 @@ public sealed class WidgetTests
         Assert.Equal(times, fired);
     }
 
-    // Touch has a pace of its own; a mouse's clicks are counted by the system, at the pace that the user has chosen.
+    // Touch has a pace of its own. A mouse's clicks are counted by the system, so its single tap need not wait for a
+    // second click: it comes in the frame of the press, and a second click is only the double tap.
     [Theory]
-    [InlineData(0.1f, 0, 2, 0)]
-    [InlineData(0.2f, 0, 0, 1)]
-    [InlineData(0.3f, 0, 2, 0)]
-    [InlineData(0.05f, 2, 0, 1)]
-    [InlineData(0.45f, 2, 0, 1)]
-    [InlineData(0.2f, 1, 2, 0)]
-    public void TwoTapsAreADoubleTapOnlyAtTheRightPace(float apart, int secondClicks, int singles, int doubles)
+    [InlineData(0.1f, 0, 0, 2, 0)]
+    [InlineData(0.2f, 0, 0, 0, 1)]
+    [InlineData(0.3f, 0, 0, 2, 0)]
+    [InlineData(0.05f, 2, 1, 1, 1)]
+    [InlineData(0.45f, 2, 1, 1, 1)]
+    [InlineData(0.2f, 1, 1, 2, 0)]
+    public void TwoTapsAreADoubleTapOnlyAtTheRightPace(
+        float apart, int secondClicks, int singlesAtOnce, int singles, int doubles)
     {
         using var app = App.LoggedIn();
         var (control, counted) = (new Node(), (Singles: 0, Doubles: 0));
         TapEvents.Attach(control, () => counted.Singles++, () => counted.Doubles++);
         app.Stage.Root.Add(control);
 
-        Click(Math.Min(secondClicks, 1));
+        app.Stage.Touch.Press(App.MiddleOf(control), Math.Min(secondClicks, 1));
+        app.Step();
+        Assert.Equal(singlesAtOnce, counted.Singles);
+        app.Stage.Touch.Release(App.MiddleOf(control));
+        app.Step();
         app.Wait(apart - 2 * Time.Delta);
-        Click(secondClicks);
+        app.Click(App.MiddleOf(control), secondClicks);
         app.Wait(1);
 
         Assert.Equal((singles, doubles), counted);
+    }
 
-        void Click(int clicks)
-        {
-            app.Stage.Touch.Press(App.MiddleOf(control), clicks);
-            app.Step();
-            app.Stage.Touch.Release(App.MiddleOf(control));
-            app.Step();
-        }
+    // A press that has become a drag by the time its tap would be certain is no tap.
+    [Fact]
+    public void ATouchThatBecomesADragIsNoTap()
+    {
+        using var app = App.LoggedIn();
+        var (control, taps) = (new Node(), 0);
+        TapEvents.Attach(control, () => taps++);
+        app.Stage.Root.Add(control);
+
+        app.Drag(App.MiddleOf(control), App.MiddleOf(control) + new Vector2(60, 0));
+        app.Wait(1);
+
+        Assert.Equal(0, taps);
     }
 
     [Fact]

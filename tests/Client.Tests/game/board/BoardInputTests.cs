@@ -45,6 +45,36 @@ public sealed class BoardInputTests
         Assert.Equal([(source, target - source)], rig.Steps);
     }
 
+    // The system counts a mouse's double click, so nothing waits to see whether a second click comes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClickOnAPointOrItsDotMovesTheCheckerInTheFrameOfThePress(bool onTheDot)
+    {
+        using var rig = new BoardRig().Lay(Opening).Turn([3, 5], 11);
+        rig.App.Click(rig.At(11));
+        var target = onTheDot ? rig.HintEnd(14) : rig.At(14);
+
+        Stage.Current.Touch.Press(target, clicks: 1);
+        rig.App.Step();
+
+        Assert.True(rig.Board.Chips.IsStepInFlight);
+        Assert.Equal(1, rig.Board.Places[14].chipCount);
+    }
+
+    // The tap of a press comes late by touch: by then the finger is dragging a checker from a point that the selected
+    // one could go to, and that one must stay.
+    [Fact]
+    public void ADragFromACandidateMovesOnlyTheDraggedChecker()
+    {
+        using var rig = new BoardRig().Lay(Opening).Turn([3, 5], 11, 16).Tap(11);
+
+        rig.Drag(16, 21);
+
+        Assert.Equal([(16, 5)], rig.Steps);
+        Assert.Equal(5, rig.Board.Places[11].chipCount);
+    }
+
     [Fact]
     public void ASecondTapDropsTheSelectionAndLightsTheSourcesAgain()
     {

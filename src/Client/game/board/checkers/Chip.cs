@@ -39,8 +39,9 @@ public sealed partial class Chip : Node, ICollider
         mover = new Parabolic(this);
         _dragable = new Dragable(board, this);
         this.Sized(Diameter).Named($"Chip{index}").With(_shadow, _glow, _face).Inactive();
-        // The double tap comes first: once this press has picked the checker up, it would be refused.
-        TapEvents.Attach(this, onDoubleTap: MakeStep);
+        // The taps come first: once this press has picked the checker up, a double tap would be refused, and a tap that
+        // moves another checker leaves this one where it is.
+        TapEvents.Attach(this, SelectIt, MakeStep);
         this.OnPress(Draggable);
     }
 

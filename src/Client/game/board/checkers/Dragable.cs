@@ -2,13 +2,14 @@ using System.Globalization;
 
 namespace Duvarlin.Client;
 
-/// <summary>Turns a finger on a checker into a tap, which selects its point, or into a drag and a drop.</summary>
+/// <summary>
+/// Lets a checker that a finger has picked up follow it once the press is a drag, and drops it where the finger lets go.
+/// A press that stays a tap leaves the checker where it was: its tap, which selects the point, is the tap widget's.
+/// </summary>
 public sealed class Dragable(Board board, Chip chip)
 {
     /// <summary>Raised in each frame in which a dragged checker moves; the code is its number.</summary>
     public const string COMMAND = "DRG_CMD";
-
-    private const float LongestTap = 0.15f;
 
     private Finger? _finger;
 
@@ -34,12 +35,10 @@ public sealed class Dragable(Board board, Chip chip)
     /// <summary>Call once a frame, after the frame's other work.</summary>
     public void Follow()
     {
-        if (_finger is not { } finger || !isDragable || finger.Delta == Vector2.Zero)
+        if (_finger is not { IsDrag: true } finger || !isDragable || finger.Delta == Vector2.Zero)
             return;
         chip.ScreenPosition = finger.Position + _grip;
         chip.SetToFront();
-        if (finger.Age <= LongestTap)
-            return;
         chip.SenseAreas();
         EventManager.SendEvent(COMMAND, chip.index.ToString(CultureInfo.InvariantCulture));
     }
@@ -60,14 +59,14 @@ public sealed class Dragable(Board board, Chip chip)
         if (!isDragable)
             return;
 
-        chip.ScreenPosition = finger.Position + _grip;
         chip.Drag(false);
-        chip.Highlight(false, Chip.HintGlow);
-        if (finger.Age <= LongestTap)
+        if (!finger.IsDrag)
         {
-            chip.SelectIt();
+            board.Places.ShowGlows();
             return;
         }
+        chip.ScreenPosition = finger.Position + _grip;
+        chip.Highlight(false, Chip.HintGlow);
         chip.SenseAreas();
         chip.SnapTo();
     }

@@ -47,25 +47,30 @@ public sealed partial class PlaceholderController
         }
     }
 
-    /// <summary>A finger went down on a place whose top checker is the given one.</summary>
+    /// <summary>
+    /// A finger went down on a place whose top checker is the given one: it picks the checker up if it may move. The
+    /// press's tap is the checker's own, as on any place.
+    /// </summary>
     public void AllowToDrag(int chipIndex, int placeholderIndex)
+    {
+        if (!TakesInput || _board.Chips.GetChip(chipIndex) is null || !IsOffered(this[placeholderIndex]))
+            return;
+        if (placeholderIndex == BoardIndex.OwnBar || _board.Chips.GetKickCount(BoardIndex.OwnBar) == 0)
+            _board.Chips.DragChip(chipIndex);
+    }
+
+    /// <summary>After a press that was only a tap, lights again the selected checker, or else those that may move.</summary>
+    internal void ShowGlows()
     {
         if (!TakesInput)
             return;
-        var place = this[placeholderIndex];
-        if (_board.Chips.GetChip(chipIndex) is not { } chip)
+        if (_selected == None)
         {
-            SelectPlaceholder(placeholderIndex);
+            _board.Game.ShowHighlightMoves();
+            return;
         }
-        else if (IsOffered(place))
-        {
-            if (placeholderIndex == BoardIndex.OwnBar || _board.Chips.GetKickCount(BoardIndex.OwnBar) == 0)
-                _board.Chips.DragChip(chipIndex);
-        }
-        else if (_selected != None && place.IsOpen(_board.Seat))
-        {
-            SelectPlaceholder(placeholderIndex);
-        }
+        HighlightOff();
+        this[_selected].TopChip?.Highlight(true, Chip.SelectedGlow);
     }
 
     /// <summary>Forgets the selected place and its curves.</summary>
