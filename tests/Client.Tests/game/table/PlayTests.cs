@@ -80,6 +80,32 @@ public sealed class PlayTests : IDisposable
     }
 
     // Playing the 1 from point 10 would leave no 6, though both dice can be played.
+    // The arrow is lit only while a step of the player's own turn can be taken back; pressed unlit, it asks nothing.
+    [Fact]
+    public void TheUndoArrowIsLitOnlyWhileAStepOfTheOwnTurnIsLeftToTakeBack()
+    {
+        _live.Begin(6, 5);
+        Ann.Throw();
+        Ann.WaitForStep();
+        Assert.False(Ui.UndoButton.Interactable);
+
+        Ann.Drag(2, 6);
+        Ann.WaitForStep();
+        Assert.True(Ui.UndoButton.Interactable);
+        App.Tap("UndoButton");
+        Ann.WaitForStep();
+        App.Until(() => !Ui.UndoButton.Interactable);
+
+        Ann.Drag(2, 6);
+        Ann.Drag(8, 5);
+        App.Until(() => _live.Table.Game.Mover == 1 && IsAtRest);
+        Assert.False(Ui.UndoButton.Interactable);
+        App.Tap("UndoButton");
+        App.Wait(1);
+        Assert.False(Navigator.Instance.Dialog.Active);
+        _live.AssertBoardIsTheServers();
+    }
+
     [Fact]
     public void ARefusedStepIsTakenBackWithItsDie()
     {

@@ -28,6 +28,17 @@ public sealed partial class Dices
 
     private int MovesLeft => _isAllSpent ? 0 : _dices.Count;
 
+    /// <summary>
+    /// A move of the turn has been played: fewer are left than a fresh roll has, two values or four of a double. So it
+    /// holds too for the dice left of a game that is resumed.
+    /// </summary>
+    public bool IsTurnBegun => MovesLeft switch
+    {
+        0 => _dices.Count > 0,
+        2 => _dices[0] == _dices[1],
+        var left => left < DoubleMoves,
+    };
+
     /// <summary>Uses a die, both dice, or several moves of a double.</summary>
     public void PlayDice(int dice, bool isOpponent)
     {

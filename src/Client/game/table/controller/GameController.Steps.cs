@@ -16,8 +16,15 @@ public sealed partial class GameController
     /// <summary>How many of the server's steps wait to be shown.</summary>
     public int TurnsCount => _turns.Count;
 
+    /// <summary>The player has a step of his own turn to take back: the Undo button is lit only then.</summary>
+    public bool CanTakeBack => IsOwnMove && _isRolls && ui.Dices.IsTurnBegun;
+
     /// <summary>The Undo button. A step that is still in the air counts as the last one, so it lands first.</summary>
-    public void Undo() => StartRoutine(UndoAfterLanding());
+    public void Undo()
+    {
+        if (CanTakeBack)
+            StartRoutine(UndoAfterLanding());
+    }
 
     /// <summary>A double tap beside the checkers: makes the step, when there is only one.</summary>
     public static void MakeStep() => EventManager.SendEvent(Placeholder.MAKE_STEP);

@@ -91,6 +91,7 @@ public sealed partial class GameUI : Node
         // The cup hears every finger on the screen, also one that is meant for something lying over it.
         var isCovered = IsAnyPopupOpen || Navigator.Instance.Dialog.Active || Navigator.Instance.Marks.Active;
         DiceDropper._isCanDrop = !_isUILocked && !isCovered;
+        UndoButton.Interactable = gameController.CanTakeBack;
     }
 
     protected override void OnFocus(bool hasFocus)
