@@ -25,8 +25,8 @@ internal sealed class Presses : IBenchmark
     /// <summary>Clicks on points to time; a game against the house has about as many steps.</summary>
     private const int BoardClicks = 30;
 
-    /// <summary>Round a selected checker, in units of the board: its glow turns, and the screen is never still.</summary>
-    private const float GlowReach = 50;
+    /// <summary>A dot by the turning glow of its checker is never still: its step is dragged instead.</summary>
+    private const int StillnessTries = 10;
 
     public IEnumerable<Figure> Run()
     {
@@ -82,6 +82,7 @@ internal sealed class Presses : IBenchmark
         player.Situation = () => Situation;
         player.Click("QuickButton");
         player.Click("ReadyButton");
+        player.Until(() => Controller.IsGameStart);
         var clicks = new Timings();
         while (clicks.Count < BoardClicks && player.Read(() => Controller.IsGameStart))
         {
@@ -107,41 +108,68 @@ internal sealed class Presses : IBenchmark
 
     private static void Step(RealPlayer player, XScreen screen, XMouse mouse, Timings clicks)
     {
-        // A point, where one may click; a checker that can only be borne off is dragged into the tray.
-        var (slot, die) = player.Read(() => OfferedSteps.OrderBy(IsBearingOff).First());
-        var (checker, tray) = player.Read(() => (CheckerOn(slot), TargetOf(slot, die)));
+        // A point, where one may click, far from the checker's turning glow; a checker is dragged into the tray.
+        var (slot, die) =
+            player.Read(() => OfferedSteps.OrderBy(IsBearingOff).ThenByDescending(step => step.Die).First());
         var stack = player.Read(() => Pieces.Places.SlotCount(slot));
-        if (IsBearingOff((slot, die)))
-        {
-            player.Drag(checker, tray);
-        }
-        else
-        {
-            Click(player, mouse, checker);
-            player.Until(() => Ui.Curves.curves.Count > 0);
-            var isSeen = player.Read(() => BoardWithoutGlow(player, slot));
-            var look = screen.AwaitStillness(s_stillness, isSeen);
-            player.PointAt(player.Read(() => DotOf(slot, die)));
-            clicks.Time(() =>
-            {
-                mouse.SetButton(isDown: true);
-                mouse.SetButton(isDown: false);
-                XScreen.Await(() => screen.Likeness(look) < 1);
-            });
-        }
+        if (IsBearingOff((slot, die)) || !TryClickThrough(player, screen, mouse, clicks, slot, die))
+            player.Drag(player.Read(() => CheckerOn(slot)), player.Read(() => TargetOf(slot, die)));
         player.Until(() => Pieces.Places.SlotCount(slot) < stack || !Controller.IsGameStart);
+    }
+
+    /// <summary>Clicks the checker, then its hint's dot, and times its going; false if the dot never rests.</summary>
+    private static bool TryClickThrough(
+        RealPlayer player, XScreen screen, XMouse mouse, Timings clicks, int slot, int die)
+    {
+        Click(player, mouse, player.Read(() => CheckerOn(slot)));
+        player.Until(() => Ui.Curves.curves.Count > 0);
+
+        // The hint's dot goes in the frame in which the checker sets off.
+        var dot = player.Read(() => DotOf(slot, die));
+        var onX = player.Read(() => player.OnX(dot));
+        var reach = (int)player.Read(() => Vector2.Distance(onX, player.OnX(dot + DotRadius)));
+        var look = screen.LookRound(onX, reach);
+        for (var tries = 0; ; tries++)
+        {
+            Thread.Sleep(s_stillness);
+            var now = screen.LookRound(onX, reach);
+            if (now.AsSpan().SequenceEqual(look))
+                break;
+            if (tries == StillnessTries)
+            {
+                Click(player, mouse, player.Read(() => CheckerOn(slot)));
+                return false;
+            }
+            look = now;
+        }
+
+        player.PointAt(dot);
+        clicks.Time(() =>
+        {
+            mouse.SetButton(isDown: true);
+            mouse.SetButton(isDown: false);
+            XScreen.Await(() => !screen.LookRound(onX, reach).AsSpan().SequenceEqual(look));
+        });
+        return true;
     }
 
     /// <summary>The dot at the end of the hint that leads from a slot that many pips on.</summary>
     private static Vector2 DotOf(int slot, int pips)
     {
         var from = BoardIndex.FromSlot(slot);
-        var curve = Pieces.Places.activeStepList.IndexOf((byte)((from == BoardIndex.OwnBar ? -1 : from) + pips));
+        var to = (from == BoardIndex.OwnBar ? -1 : from) + pips;
+        var curve = Pieces.Places.activeStepList.IndexOf((byte)to);
+        if (curve < 0)
+        {
+            throw new InvalidOperationException(
+                $"No hint from {from} to {to}: {string.Join(' ', Pieces.Places.activeStepList)}; {Situation}");
+        }
         return RealPlayer.MiddleOf(Ui.Curves.Children.Where(node => node.Name == "HintEnd").ElementAt(curve));
     }
 
     private static bool IsBearingOff((int Slot, int Die) step) =>
-        BoardIndex.FromSlot(step.Slot) is var from && from != BoardIndex.OwnBar && from + step.Die >= BoardIndex.OwnTray;
+        BoardIndex.FromSlot(step.Slot) is var from && from != BoardIndex.OwnBar
+        && from + step.Die >= BoardIndex.OwnTray;
 
     private static void Click(RealPlayer player, XMouse mouse, Vector2 point)
     {
@@ -150,21 +178,7 @@ internal sealed class Presses : IBenchmark
         mouse.SetButton(isDown: false);
     }
 
-    /// <summary>The board in the X server's pixels, less the turning glow of the checker on a slot.</summary>
-    private static Func<int, int, bool> BoardWithoutGlow(RealPlayer player, int slot)
-    {
-        var OnX = player.OnX;
-        var board = Pieces;
-        var (low, high) = (OnX(board.ToScreen(board.Center - board.Size / 2)), OnX(board.ToScreen(board.Center + board.Size / 2)));
-        var (min, max) = (Vector2.Min(low, high), Vector2.Max(low, high));
-        var chip = Pieces.Places[BoardIndex.FromSlot(slot)].TopChip!;
-        var glow = OnX(chip.ToScreen(chip.Center));
-        var reach = Vector2.Distance(glow, OnX(chip.ToScreen(chip.Center + new Vector2(GlowReach, 0))));
-        return (x, y) =>
-        {
-            var pixel = new Vector2(x, y);
-            return pixel.X >= min.X && pixel.X <= max.X && pixel.Y >= min.Y && pixel.Y <= max.Y
-                && Vector2.Distance(pixel, glow) > reach;
-        };
-    }
+    /// <summary>From the middle of a hint's dot to its edge, on the device's screen.</summary>
+    private static Vector2 DotRadius =>
+        Ui.Curves.ToScreen(new Vector2(BezierLines.BeadRadius, 0)) - Ui.Curves.ToScreen(Vector2.Zero);
 }

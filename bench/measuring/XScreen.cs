@@ -14,7 +14,8 @@ internal sealed class XScreen : IDisposable
 
     private readonly MemoryMappedViewAccessor _view;
     private readonly int[] _offsets;
-    private readonly (int X, int Y)[] _places;
+    private readonly int _start;
+    private readonly int _bytesPerLine;
 
     public XScreen()
     {
@@ -26,30 +27,26 @@ internal sealed class XScreen : IDisposable
         // An X window dump: a header of big-endian words, twelve bytes for each colour of its map, and the pixels.
         var start = Header(0) + 12 * Header(19);
         var (width, height, bytesPerLine) = (Header(4), Header(5), Header(12));
-        _places =
+        (_start, _bytesPerLine) = (start, bytesPerLine);
+        _offsets =
         [
             .. from y in Enumerable.Range(0, height / GridStep)
                from x in Enumerable.Range(0, width / GridStep)
-               select (GridStep * x, GridStep * y),
+               select start + GridStep * (y * bytesPerLine + x * sizeof(int)),
         ];
-        _offsets = Array.ConvertAll(_places, place => start + place.Y * bytesPerLine + place.X * sizeof(int));
     }
 
     public bool IsEmpty => _offsets.All(offset => PixelAt(offset) == 0);
 
     public int[] Look() => Array.ConvertAll(_offsets, PixelAt);
 
-    /// <summary>A look at only the pixels, from the screen's upper-left corner, that are seen; the others are dark.</summary>
-    public int[] Look(Func<int, int, bool> isSeen)
-    {
-        var look = Look();
-        for (var i = 0; i < look.Length; i++)
-        {
-            if (!isSeen(_places[i].X, _places[i].Y))
-                look[i] = 0;
-        }
-        return look;
-    }
+    /// <summary>Every pixel of a square round a point, counted from the screen's upper-left corner.</summary>
+    public int[] LookRound(Vector2 centre, int reach) =>
+    [
+        .. from y in Enumerable.Range((int)centre.Y - reach, 2 * reach + 1)
+           from x in Enumerable.Range((int)centre.X - reach, 2 * reach + 1)
+           select PixelAt(_start + y * _bytesPerLine + x * sizeof(int)),
+    ];
 
     /// <summary>The share of an earlier look's windows that is the same now.</summary>
     public double Likeness(int[] earlier)
@@ -77,12 +74,12 @@ internal sealed class XScreen : IDisposable
     }
 
     /// <summary>Waits until a window has been the same for that long, and returns its look.</summary>
-    public int[] AwaitStillness(TimeSpan duration, Func<int, int, bool>? isSeen = null)
+    public int[] AwaitStillness(TimeSpan duration)
     {
         var look = Look();
         Await(() =>
         {
-            look = isSeen is null ? Look() : Look(isSeen);
+            look = Look();
             Thread.Sleep(duration);
             return Likeness(look) == 1;
         });

@@ -148,7 +148,7 @@ internal sealed class RealPlayer
 
     public static Vector2 MiddleOf(Node node) => node.ToScreen(node.Center);
 
-    /// <summary>From a point of the device's screen to a pixel of the X server's, counted from its upper-left corner.</summary>
+    /// <summary>From a point of the device's screen to a pixel of the X server's, from its upper-left corner.</summary>
     public unsafe Vector2 OnX(Vector2 point)
     {
         int left, top;

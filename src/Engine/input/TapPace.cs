@@ -9,7 +9,7 @@ internal sealed class TapPace
 {
     private (Node? Target, double Time)? _firstTap;
 
-    /// <summary>Seconds after a press by which a second one has come if it is to end a double tap; 0 for a mouse.</summary>
+    /// <summary>Seconds after a press by which a second one has come if it ends a double tap; 0 for a mouse.</summary>
     public static float Window(bool isMouse) => isMouse ? 0 : Touch.DoubleTapSeconds;
 
     /// <param name="clicks">The system's count of a mouse's quick clicks in one spot; 0 for touch.</param>

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Duvarlin.Client;
 
 /// <summary>
-/// Lets a checker that a finger has picked up follow it once the press is a drag, and drops it where the finger lets go.
-/// A press that stays a tap leaves the checker where it was: its tap, which selects the point, is the tap widget's.
+/// Lets a checker that a finger has picked up follow it once the press is a drag, and drops it where the finger lets
+/// go. A press that stays a tap leaves the checker where it was: its tap, which selects the point, is the tap widget's.
 /// </summary>
 public sealed class Dragable(Board board, Chip chip)
 {

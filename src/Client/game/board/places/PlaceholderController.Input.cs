@@ -59,7 +59,7 @@ public sealed partial class PlaceholderController
             _board.Chips.DragChip(chipIndex);
     }
 
-    /// <summary>After a press that was only a tap, lights again the selected checker, or else those that may move.</summary>
+    /// <summary>After a press that was only a tap, lights the selected checker again, or all that may move.</summary>
     internal void ShowGlows()
     {
         if (!TakesInput)
