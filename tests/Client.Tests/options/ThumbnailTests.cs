@@ -70,6 +70,13 @@ public sealed class ThumbnailTests : IDisposable
     [InlineData("sixteen bits")]
     [InlineData("palette")]
     [InlineData("one bit grey")]
+    [InlineData("sixteen bits grey")]
+    [InlineData("sixteen bits grey and alpha")]
+    [InlineData("grey with a transparent level")]
+    [InlineData("sixteen bits grey with a transparent level")]
+    [InlineData("colour with a transparent colour")]
+    [InlineData("sixteen bits colour with a transparent colour")]
+    [InlineData("an empty chunk of pixels")]
     public void APngReadARowAtATimeHasTheLibrarysPixels(string kind)
     {
         var path = Path.Combine(_folder.FullName, "kind.png");
@@ -99,6 +106,25 @@ public sealed class ThumbnailTests : IDisposable
                     ("PLTE", [255, 0, 0, 0, 255, 0, 0, 0, 255, 255, 255, 255]), ("tRNS", [255, 128, 0]));
             case "one bit grey":
                 return Handmade(0, 1, [0x00, 0b1010_1000, 0x00, 0b0101_0000]);
+            case "sixteen bits grey" or "sixteen bits grey with a transparent level":
+                // The transparent level and one that differs from it only in its lower byte.
+                return Handmade(0, 16, [0, .. Levels16, 0, .. Levels16.AsEnumerable().Reverse()],
+                    kind.EndsWith("level", StringComparison.Ordinal) ? [("tRNS", [0x12, 0x34])] : []);
+            case "sixteen bits grey and alpha":
+                return Handmade(4, 16, [0, .. Levels16.Zip(Levels16.AsEnumerable().Reverse()).SelectMany(Pair), 0,
+                    .. Levels16.Zip(Levels16).SelectMany(Pair)]);
+            case "grey with a transparent level":
+                return Handmade(0, 8, [0, 0x00, 0x80, 0xFF, 0x80, 0x81, 1, 0x80, 0x00, 0x80, 0x01, 0x00],
+                    ("tRNS", [0x00, 0x80]));
+            case "colour with a transparent colour" or "an empty chunk of pixels":
+                byte[] colours = [0, .. Colours8, 1, .. Colours8];
+                return kind == "an empty chunk of pixels"
+                    ? Handmade(2, 8, colours, ("IDAT", []))
+                    : Handmade(2, 8, colours, ("tRNS", [0, 10, 0, 20, 0, 30]));
+            case "sixteen bits colour with a transparent colour":
+                byte[] wide = [.. Colours8.Select(sample => (byte)(sample ^ 0x5A)).Zip(Colours8).SelectMany(Pair)];
+                return Handmade(2, 16, [0, .. wide, 0, .. wide.AsEnumerable().Reverse()],
+                    ("tRNS", [10 ^ 0x5A, 10, 20 ^ 0x5A, 20, 30 ^ 0x5A, 30]));
         }
         var random = new Random(7);
         var type = kind switch
@@ -129,6 +155,14 @@ public sealed class ThumbnailTests : IDisposable
         Assert.Equal(type == SKColorType.Rgba16161616 ? 16 : 8, encoded.AsSpan()[24]);
         return encoded.ToArray();
     }
+
+    /// <summary>Five samples of sixteen bits, two of them alike in their higher byte.</summary>
+    private static readonly byte[] Levels16 = [0x12, 0x34, 0x12, 0x35, 0xFF, 0xFF, 0x00, 0x00, 0x80, 0x7F];
+
+    /// <summary>Five colours, the first and the fourth alike but for their blue.</summary>
+    private static readonly byte[] Colours8 = [10, 20, 30, 255, 0, 0, 0, 255, 0, 10, 20, 31, 10, 20, 30];
+
+    private static byte[] Pair((byte First, byte Second) pair) => [pair.First, pair.Second];
 
     /// <summary>A PNG of two rows of five pixels, each row its filter's byte and its samples.</summary>
     private static byte[] Handmade(byte colourType, byte depth, byte[] rows, params (string Type, byte[] Data)[] chunks)

@@ -31,6 +31,8 @@ internal sealed class PngPixelChunks(Stream file) : Stream
             _isOver = Encoding.ASCII.GetString(head[4..]) != "IDAT" || _left < 0;
             if (_isOver)
                 _left = 0;
+            else if (_left == 0)
+                file.Position += 4; // An empty chunk is legal: only its check follows.
         }
         if (_isOver)
             return 0;

@@ -6,9 +6,15 @@ namespace Duvarlin.Desktop;
 
 /// <summary>
 /// Reads a PNG file a row at a time, as four bytes a pixel, red first and premultiplied, so that a thumbnail of a huge
-/// one never needs its pixels whole: the drawing library decodes PNGs only whole. Every colour type and depth is read;
+/// one never needs its pixels whole. Every colour type and depth is read, with the transparency that each may name;
 /// an interlaced file, whose rows come in seven passes, is not.
 /// </summary>
+/// <remarks>
+/// Why it exists, as measured with SkiaSharp 4.155: its <c>SKCodec.StartScanlineDecode</c> answers
+/// <c>Unimplemented</c> for every PNG, so the library decodes PNGs only whole. For a file of 10000 x 10000 pixels that
+/// takes the process to a peak of 416 MB resident, where reading it through this takes it to 37 MB (of which 25 are
+/// the runtime's own before either starts). Once a later version reads a PNG's rows itself, this can go.
+/// </remarks>
 internal sealed class PngRows : IDisposable
 {
     private static readonly byte[] s_signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
@@ -21,6 +27,9 @@ internal sealed class PngRows : IDisposable
     private readonly int _stride;
     private byte[] _row;
     private byte[] _previous;
+
+    /// <summary>The grey level, or the colour, that a file without alpha names transparent; null where it names none.</summary>
+    private int[]? _transparent;
 
     private PngRows(Stream file, int width, int height, int depth, int colourType)
     {
@@ -130,6 +139,16 @@ internal sealed class PngRows : IDisposable
             var data = new byte[length];
             _file.ReadExactly(data);
             _file.Position += 4;
+            if (type == "tRNS" && _colourType is 0 or 2)
+            {
+                // Samples of two bytes each, whatever the file's depth.
+                _transparent = new int[_colourType == 0 ? 1 : 3];
+                if (length < _transparent.Length * 2)
+                    throw new InvalidDataException("a PNG's transparency cut short");
+                for (var i = 0; i < _transparent.Length; i++)
+                    _transparent[i] = BinaryPrimitives.ReadUInt16BigEndian(data.AsSpan(i * 2));
+                continue;
+            }
             for (var i = 0; i < Math.Min(256, type == "PLTE" ? length / 3 : length); i++)
             {
                 if (type == "PLTE")
@@ -200,6 +219,14 @@ internal sealed class PngRows : IDisposable
             (pixels[to], pixels[to + 1], pixels[to + 2], pixels[to + 3]) =
                 (row[from], row[from + 1], row[from + 2], 0xFF);
         }
+        if (_transparent is [var red, var green, var blue])
+        {
+            for (int from = 0, to = 0; from < row.Length; from += 3, to += 4)
+            {
+                if (row[from] == red && row[from + 1] == green && row[from + 2] == blue)
+                    pixels.Slice(to, 4).Clear();
+            }
+        }
     }
 
     private void Pixel(int x, Span<byte> into)
@@ -209,6 +236,8 @@ internal sealed class PngRows : IDisposable
         {
             case 0:
                 red = green = blue = Sample(x);
+                if (_transparent is [var level] && Raw(x) == level)
+                    alpha = 0;
                 break;
             case 3:
                 var entry = _palette.AsSpan(Index(x) * 4, 4);
@@ -223,6 +252,9 @@ internal sealed class PngRows : IDisposable
                 (red, green, blue) = (Sample(first), Sample(first + 1), Sample(first + 2));
                 if (_colourType == 6)
                     alpha = Sample(first + 3);
+                else if (_transparent is [var r, var g, var b] && Raw(first) == r && Raw(first + 1) == g
+                    && Raw(first + 2) == b)
+                    alpha = 0;
                 break;
         }
         (into[0], into[1], into[2], into[3]) = (Premultiply(red, alpha), Premultiply(green, alpha),
@@ -236,6 +268,9 @@ internal sealed class PngRows : IDisposable
         16 => _row[i * 2],
         _ => (byte)(Index(i) * 255 / ((1 << _depth) - 1)),
     };
+
+    /// <summary>The sample with all its bits, as a transparent level or colour is named.</summary>
+    private int Raw(int i) => _depth == 16 ? BinaryPrimitives.ReadUInt16BigEndian(_row.AsSpan(i * 2)) : Index(i);
 
     /// <summary>The sample's bits as they are, as a palette's index is.</summary>
     private int Index(int i) => _depth == 8
