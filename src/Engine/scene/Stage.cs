@@ -52,27 +52,24 @@ public sealed partial class Stage : IDisposable
     internal Random Random { get; }
 
     /// <summary>
-    /// How long a frame goes on with what can wait for the next: painting pictures, and work from other threads. The
-    /// rest of a frame at sixty a second is left to what cannot wait, and to drawing what changed.
+    /// How long a frame goes on with what can wait for the next: work from other threads, and then painting pictures.
+    /// The rest of a frame at sixty a second is left to what cannot wait, and to drawing what changed.
     /// </summary>
     public static TimeSpan FrameBudget { get; } = TimeSpan.FromMilliseconds(8);
 
     /// <summary>
-    /// Whether the frame is still within its budget, on the host's clock: since its last step, or since its drawing
-    /// where it had none.
+    /// Whether the frame is still within its one budget, on the host's clock: since its last step began, or since its
+    /// drawing began where it had none.
     /// </summary>
-    public static bool HasFrameTimeLeft => IsWithinBudget(s_current?._frameBegan ?? 0);
-
-    /// <summary>Now on the host's clock, in its own ticks.</summary>
-    public static long Timestamp => s_current?.Host.Clock.GetTimestamp() ?? 0;
-
-    /// <summary>Whether less than <see cref="FrameBudget"/> has passed on the host's clock since that timestamp.</summary>
-    public static bool IsWithinBudget(long since) =>
-        s_current is not { } stage || stage.Host.Clock.GetElapsedTime(since) < FrameBudget;
+    public static bool HasFrameTimeLeft =>
+        s_current is not { } stage || stage.Host.Clock.GetElapsedTime(stage._frameBegan) < FrameBudget;
 
     internal Scheduler Scheduler { get; } = new();
 
-    /// <summary>Runs the action at the start of the next frame. Any thread.</summary>
+    /// <summary>
+    /// Runs the action on the main thread in a coming frame, after all posted before it, within the frame's budget.
+    /// Any thread.
+    /// </summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
     /// <summary>One frame: posted work and input, start, update, timed calls, routines, late update, layout.</summary>
@@ -81,8 +78,7 @@ public sealed partial class Stage : IDisposable
         (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp(), true);
         Frame++;
         Touch.BeginFrame();
-        for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
-            Guard(action);
+        RunPosted();
         ForEachShown(static node => node.RunStart());
         ForEachShown(static node =>
         {
@@ -134,6 +130,25 @@ public sealed partial class Stage : IDisposable
         catch (Exception failure)
         {
             Report(failure);
+        }
+    }
+
+    // What is posted meanwhile, behind an action that fails, or once the work has taken the frame's budget waits for
+    // the next frame, in order, so that a burst of answers (the full load after a log-in) does not hold up the screen
+    // it opens. It comes first in the frame, so that the first action always runs.
+    private void RunPosted()
+    {
+        for (var count = _posted.Count; count > 0 && HasFrameTimeLeft && _posted.TryDequeue(out var action); count--)
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception failure)
+            {
+                Report(failure);
+                return;
+            }
         }
     }
 

@@ -41,8 +41,12 @@ public class EventTests
         Assert.Equal([1, 2], done);
     }
 
-    [Fact]
-    public void A_burst_of_work_from_another_thread_is_spread_over_frames_in_its_order()
+    // Both ways onto the main thread are one queue with the frame's one budget.
+    [Theory]
+    [InlineData("the runner")]
+    [InlineData("the stage")]
+    [InlineData("both by turns")]
+    public void A_burst_of_work_from_another_thread_is_spread_over_frames_in_its_order(string way)
     {
         using var app = App.Scripted();
         List<int> done = [];
@@ -50,11 +54,15 @@ public class EventTests
         {
             foreach (var number in Enumerable.Range(1, 4))
             {
-                MainRunner.InvokeAsync(() =>
+                void Work()
                 {
                     app.Clock.Advance(Stage.FrameBudget / 2);
                     done.Add(number);
-                });
+                }
+                if (way == "the runner" || (way == "both by turns" && number % 2 == 0))
+                    MainRunner.InvokeAsync(Work);
+                else
+                    app.Stage.Post(Work);
             }
         });
         worker.Start();
