@@ -20,39 +20,33 @@ public static class Background
     {
         var stage = Stage.Current;
         Interlocked.Increment(ref s_pending);
-        Task.Run(async () =>
+        Task.Run(() => Finish(stage, work));
+    }
+
+    /// <summary>Does the work, reports its failure and counts it done: for both kinds alike.</summary>
+    private static async Task Finish(Stage stage, Func<Task> work)
+    {
+        try
         {
-            try
-            {
-                await work();
-            }
-            catch (Exception failure)
-            {
-                stage.Post(() => Stage.Report(failure));
-            }
-            finally
-            {
-                Interlocked.Decrement(ref s_pending);
-            }
-        });
+            await work();
+        }
+        catch (Exception failure)
+        {
+            stage.Post(() => Stage.Report(failure));
+        }
+        finally
+        {
+            Interlocked.Decrement(ref s_pending);
+        }
     }
 
     private sealed class Work(Stage stage, Action work) : IThreadPoolWorkItem
     {
-        public void Execute()
+        // Work that ends without waiting ends the task at once, on this thread.
+        public void Execute() => _ = Finish(stage, () =>
         {
-            try
-            {
-                work();
-            }
-            catch (Exception failure)
-            {
-                stage.Post(() => Stage.Report(failure));
-            }
-            finally
-            {
-                Interlocked.Decrement(ref s_pending);
-            }
-        }
+            work();
+            return Task.CompletedTask;
+        });
     }
 }
