@@ -19,6 +19,11 @@ public abstract class GiftListMenu : ItemListMenu
         });
     }
 
+    /// <summary>The recipient, the chat's partner. The chat sets it before it shows either menu.</summary>
+    public static string? UID { get; set; }
+
+    public override string Recipient => UID ?? "";
+
     protected abstract void OnAnswer(string command, string? data);
 
     protected override void OnDisable()

@@ -5,11 +5,6 @@ public sealed class SendAssetsMenu() : GiftListMenu("SendAssetsMenu OnAssetsLoad
 {
     public const int SCREEN_ID = 513;
 
-    /// <summary>The recipient. The chat sets it before it shows this menu.</summary>
-    public static string? UID { get; set; }
-
-    public override string Recipient => UID ?? "";
-
     protected override void OnEnable()
     {
         Navigator.SwitchLoader(true);

@@ -10,11 +10,6 @@ public sealed class SendCollectionMenu : GiftListMenu
     public SendCollectionMenu() : base("SendCollectionMenu OnCollectionsLoad: ", "gift_no_collections") =>
         PreviewSmiles.CellTapped += MakeGift;
 
-    /// <summary>The recipient. The chat sets it before it shows this menu.</summary>
-    public static string? UID { get; set; }
-
-    public override string Recipient => UID ?? "";
-
     public override bool ListsCollections => true;
 
     public override void ShowSmilePreview(string asset)
