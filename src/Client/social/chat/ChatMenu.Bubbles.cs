@@ -9,6 +9,14 @@ public sealed partial class ChatMenu
     /// <summary>The messages that wait for their bubbles, the next one first.</summary>
     private readonly List<(JSONNode Message, bool IsOlder)> _messages = [];
 
+    /// <summary>The bubbles that are awake: those that were near the view, and those new since.</summary>
+    private readonly HashSet<ChatItem> _awake = [];
+
+    private readonly List<ChatItem> _near = [];
+
+    /// <summary>Where the view and the list stood when the awake bubbles were last chosen.</summary>
+    private (float Offset, float Height, float Content, int Count) _lastView;
+
     public IEnumerable<ChatItem> Bubbles => ItemsContainer.Children.Cast<ChatItem>();
 
     /// <summary>Makes a change to the bubbles' heights without moving the lowest one in view.</summary>
@@ -33,19 +41,53 @@ public sealed partial class ChatMenu
     }
 
     /// <summary>
-    /// Only the bubbles near the view are awake, so a long conversation costs no more than a short one.
+    /// Only the bubbles near the view are awake, so a long conversation costs no more than a short one. They are
+    /// looked at again only when the view has moved or the list has changed, and then only those near the view and
+    /// those that were awake.
     /// </summary>
     protected override void LateUpdate()
     {
         _emptyHint.Active = ItemsContainer.Children.Count + _messages.Count == 0 && !Navigator.Instance.Loader.Active;
         Frame.UpdateLayout();
+        var view = (Frame.Offset, Frame.Size.Y, ItemsContainer.Size.Y, ItemsContainer.Children.Count);
+        if (view == _lastView)
+            return;
+        _lastView = view;
+
         var reach = Frame.Size.Y / 2;
         var (from, to) = (Frame.Offset - reach, Frame.Offset + Frame.Size.Y + reach);
-        for (var i = 0; i < ItemsContainer.Children.Count; i++)
+        var bubbles = ItemsContainer.Children;
+        _near.Clear();
+        for (var i = FirstBelow(from); i < bubbles.Count && TopOf(bubbles[i]) < to; i++)
+            _near.Add((ChatItem)bubbles[i]);
+        foreach (var bubble in _near)
         {
-            var bubble = (ChatItem)ItemsContainer.Children[i];
-            bubble.IsInView = TopOf(bubble) < to && TopOf(bubble) + bubble.Size.Y > from;
+            bubble.IsInView = true;
+            _awake.Remove(bubble);
         }
+        foreach (var bubble in _awake)
+        {
+            if (!bubble.IsDestroyed)
+                bubble.IsInView = false;
+        }
+        _awake.Clear();
+        _awake.UnionWith(_near);
+    }
+
+    /// <summary>The index of the first bubble whose bottom is below that height: they stand in order, top down.</summary>
+    private int FirstBelow(float height)
+    {
+        var bubbles = ItemsContainer.Children;
+        var (low, high) = (0, bubbles.Count);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (TopOf(bubbles[middle]) + bubbles[middle].Size.Y > height)
+                high = middle;
+            else
+                low = middle + 1;
+        }
+        return low;
     }
 
     private static float TopOf(Node bubble) => -bubble.OffsetMax.Y;
@@ -75,6 +117,7 @@ public sealed partial class ChatMenu
         var bubble = new ChatItem(this, isMy: sender == User.UID);
         if (!bubble.AddMessage(_users[sender], message))
             return;
+        _awake.Add(bubble);
 
         if (isOlder)
         {
@@ -96,6 +139,7 @@ public sealed partial class ChatMenu
     private void RemoveMessages()
     {
         _messages.Clear();
+        _awake.Clear();
         ItemsContainer.DestroyChildren();
     }
 }
