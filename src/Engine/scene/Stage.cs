@@ -72,14 +72,16 @@ public sealed partial class Stage : IDisposable
     /// </summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
-    /// <summary>One frame: posted work and input, start, update, timed calls, routines, late update, layout.</summary>
+    /// <summary>
+    /// One frame: input, start, work posted from other threads, update, timed calls, routines, late update, layout.
+    /// </summary>
     public void Step()
     {
         (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp(), true);
         Frame++;
         Touch.BeginFrame();
-        RunPosted();
         ForEachShown(static node => node.RunStart());
+        RunPosted();
         ForEachShown(static node =>
         {
             node.RunStart();
@@ -135,10 +137,10 @@ public sealed partial class Stage : IDisposable
 
     // What is posted meanwhile, behind an action that fails, or once the work has taken the frame's budget waits for
     // the next frame, in order, so that a burst of answers (the full load after a log-in) does not hold up the screen
-    // it opens. It comes first in the frame, so that the first action always runs.
+    // it opens. The first always runs, however long the new nodes took to start, so that the queue always moves.
     private void RunPosted()
     {
-        for (var count = _posted.Count; count > 0 && HasFrameTimeLeft && _posted.TryDequeue(out var action); count--)
+        for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
         {
             try
             {
@@ -149,6 +151,8 @@ public sealed partial class Stage : IDisposable
                 Report(failure);
                 return;
             }
+            if (!HasFrameTimeLeft)
+                return;
         }
     }
 
