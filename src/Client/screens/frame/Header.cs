@@ -84,6 +84,8 @@ public sealed partial class Header : Box
     {
         _topButtonText.Text = User.Translate["top"];
         LeftLabel.Text = User.Translate["back"];
-        WebPicture.Load(User.Languages[User.Language], flag => _flagImage.Sprite = flag);
+        // The packaged configuration, which serves when no mirror answers, names no flags.
+        if (User.Languages.TryGetValue(User.Language, out var address))
+            WebPicture.Load(address, flag => _flagImage.Sprite = flag);
     });
 }
