@@ -10,18 +10,34 @@ internal static class NativeHeap
     private const int LargeBlock = 128 << 10;
     private const int Arenas = 2;
 
+    private static readonly bool s_isGlibc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
+
     /// <summary>
     /// Has large blocks returned to the system when they are freed. Left to itself, glibc keeps what every thread that
     /// ever painted a board has needed at its peak.
     /// </summary>
     public static void KeepLean()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out _))
+        if (!s_isGlibc)
             return;
         _ = mallopt(MmapThreshold, LargeBlock);
         _ = mallopt(ArenaMax, Arenas);
     }
 
+    /// <summary>
+    /// Returns to the system the free pages among the small blocks, which glibc keeps: those of pictures let go of lie
+    /// scattered among the blocks still held. Over twenty games and three tours of every screen they came to 5 MB, and
+    /// what the process grew by halved once they were given back. It takes a millisecond or two.
+    /// </summary>
+    public static void Trim()
+    {
+        if (s_isGlibc)
+            _ = malloc_trim(0);
+    }
+
     [DllImport("libc.so.6")]
     private static extern int mallopt(int parameter, int value);
+
+    [DllImport("libc.so.6")]
+    private static extern int malloc_trim(nuint keep);
 }

@@ -44,6 +44,7 @@ internal sealed class WindowedGame : IDisposable
                 Analytics = analytics,
                 Shell = context.Shell,
                 IsNetworkReachable = () => options.NeedsNoNetwork || HasNetwork(),
+                ReleaseFreedMemory = NativeHeap.Trim,
                 CachePath = folder.Subfolder("cache"),
                 Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 ConfigUrls = [.. Enumerable.Repeat(options.Config?.AbsoluteUri ?? ServiceHost.ConfigUrl, Mirrors)],

@@ -105,6 +105,7 @@ internal sealed partial class App : IDisposable
             Shell = context.Shell,
             IsNetworkReachable = () => IsOnline,
             Clock = Clock,
+            ReleaseFreedMemory = NativeHeap.Trim,
             Seed = _options.Seed,
             CachePath = _cache,
             ConfigUrls = _options.ConfigUrls,

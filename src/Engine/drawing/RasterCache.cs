@@ -14,6 +14,9 @@ public static class RasterCache
     private static long s_bytes;
     private static long s_uses;
 
+    /// <summary>What was let go of since the system last took back the memory that that freed.</summary>
+    private static long s_freedSinceRelease;
+
     /// <summary>
     /// The sprite at that size. Another size stands in (null if there is none yet) while the sprite is being painted
     /// off the main thread, as slow ones are and quick ones once the frame has used its budget (a screen that shows
@@ -105,7 +108,14 @@ public static class RasterCache
             s_rasters.Remove(oldest);
             oldest.Sprite.Rasters.Remove(oldest);
             s_bytes -= oldest.Bytes;
+            s_freedSinceRelease += oldest.Bytes;
             oldest.Image.Dispose();
+        }
+        // The pixels of small pictures go back to the allocator, which keeps them, scattered, unless asked.
+        if (s_freedSinceRelease >= Budget / 2)
+        {
+            s_freedSinceRelease = 0;
+            Background.Run(Host.Current.ReleaseFreedMemory);
         }
     }
 }

@@ -26,6 +26,12 @@ public sealed class Host
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// Gives back to the system the memory that native code, the drawing library above all, has freed and the
+    /// machine's allocator still holds. Any thread.
+    /// </summary>
+    public Action ReleaseFreedMemory { get; init; } = static () => { };
+
     /// <summary>Where <see cref="Chance"/> starts.</summary>
     public int Seed { get; init; } = Random.Shared.Next();
 
