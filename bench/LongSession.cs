@@ -47,7 +47,10 @@ internal sealed class LongSession : IBenchmark
         for (var game = 0; game < Games; game++)
             Play(tour, rival, game);
         for (var round = 0; round < Tours; round++)
+        {
             _ = tour.Walk().Count();
+            tour.Server.ForgetLines();
+        }
 
         var after = Megabytes;
         yield return new($"resident memory after {Games} games and {Tours} more tours", after, "MB", Budget: 250);
@@ -83,7 +86,8 @@ internal sealed class LongSession : IBenchmark
         player.PlayToTheEnd();
         rival.Send("leave");
         tour.LeaveTable();
-        rival.Inbox.Clear();
+        // The friends of the tour are sent lines about the player's tables that nobody reads: they would stay.
+        tour.Server.ForgetLines();
     }
 
     private void ShowSome(Stage stage, SdlWindow window)

@@ -67,6 +67,9 @@ internal sealed partial class TestServer : IDisposable
     public WirePlayer Player(string name = "Ann", int hall = 0, IPAddress? from = null) =>
         Connect(hall, from).Greet().Register(name);
 
+    /// <summary>Drops the lines that no player has taken yet, which a long run would otherwise keep to its end.</summary>
+    public void ForgetLines() => _players.ForEach(player => player.Inbox.Clear());
+
     /// <summary>Logs a known player in on a new connection.</summary>
     public WirePlayer LogIn(string token, int hall = 0) => Connect(hall).Greet().LogIn(token);
 
