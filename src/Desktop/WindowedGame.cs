@@ -45,6 +45,7 @@ internal sealed class WindowedGame : IDisposable
                 Shell = context.Shell,
                 IsNetworkReachable = () => options.NeedsNoNetwork || HasNetwork(),
                 ReleaseFreedMemory = NativeHeap.Trim,
+                WakeUp = SdlEvents.WakeUp,
                 CachePath = folder.Subfolder("cache"),
                 Language = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName,
                 ConfigUrls = [.. Enumerable.Repeat(options.Config?.AbsoluteUri ?? ServiceHost.ConfigUrl, Mirrors)],

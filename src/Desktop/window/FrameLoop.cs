@@ -29,7 +29,11 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
             if (hadEvents)
                 lastStir = now;
             if (now < due)
+            {
+                if (stage.HasPosted)
+                    RunPosted();
                 continue;
+            }
 
             if (now - due > s_longestCatchUp)
                 due = now - s_longestCatchUp;
@@ -37,11 +41,23 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
                 stage.Step();
 
             events.FollowScene();
-            if (stage.NeedsDraw && !window.IsMinimised)
-            {
-                window.Present(stage);
+            if (Present())
                 lastStir = now;
-            }
         }
+    }
+
+    private void RunPosted()
+    {
+        stage.RunPosted();
+        events.FollowScene();
+        Present();
+    }
+
+    private bool Present()
+    {
+        if (!stage.NeedsDraw || window.IsMinimised)
+            return false;
+        window.Present(stage);
+        return true;
     }
 }

@@ -22,6 +22,13 @@ internal sealed unsafe class SdlEvents(SdlWindow window, SdlDesktop desktop, Sta
         return true;
     }
 
+    /// <summary>Ends a wait for events at once. Any thread.</summary>
+    public static void WakeUp()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EVENT_USER };
+        _ = SDL_PushEvent(&wake);
+    }
+
     /// <summary>Tells the system what the scene now wants of it.</summary>
     public void FollowScene()
     {

@@ -26,6 +26,9 @@ public sealed class Host
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Has the owner look at once at the work posted to the main thread, not at its next frame. Any thread.</summary>
+    public Action WakeUp { get; init; } = static () => { };
+
     /// <summary>
     /// Gives back to the system the memory that native code, the drawing library above all, has freed and the
     /// machine's allocator still holds. Any thread.

@@ -70,7 +70,14 @@ public sealed partial class Stage : IDisposable
     /// Runs the action on the main thread in a coming frame, after all posted before it, within the frame's budget.
     /// Any thread.
     /// </summary>
-    public void Post(Action action) => _posted.Enqueue(action);
+    public void Post(Action action)
+    {
+        _posted.Enqueue(action);
+        Host.WakeUp();
+    }
+
+    /// <summary>Whether work posted from other threads waits for the main thread.</summary>
+    public bool HasPosted => !_posted.IsEmpty;
 
     /// <summary>
     /// One frame: input, start, work posted from other threads, update, timed calls, routines, late update, layout.
@@ -81,7 +88,7 @@ public sealed partial class Stage : IDisposable
         Frame++;
         Touch.BeginFrame();
         ForEachShown(static node => node.RunStart());
-        RunPosted();
+        RunPostedWork();
         ForEachShown(static node =>
         {
             node.RunStart();
@@ -89,6 +96,18 @@ public sealed partial class Stage : IDisposable
         });
         Scheduler.Step();
         ForEachShown(static node => node.RunLateUpdate());
+        Guard(Root, static root => root.UpdateLayout());
+    }
+
+    /// <summary>
+    /// Between two steps, runs the work posted from other threads as a frame of its own, so that an answer is not held
+    /// up until the next step: a start, which waits for several in turn, would wait for a frame at each.
+    /// </summary>
+    public void RunPosted()
+    {
+        (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp(), true);
+        ForEachShown(static node => node.RunStart());
+        RunPostedWork();
         Guard(Root, static root => root.UpdateLayout());
     }
 
@@ -138,7 +157,7 @@ public sealed partial class Stage : IDisposable
     // What is posted meanwhile, behind an action that fails, or once the work has taken the frame's budget waits for
     // the next frame, in order, so that a burst of answers (the full load after a log-in) does not hold up the screen
     // it opens. The first always runs, however long the new nodes took to start, so that the queue always moves.
-    private void RunPosted()
+    private void RunPostedWork()
     {
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
         {
