@@ -26,8 +26,8 @@ internal static class NativeHeap
 
     /// <summary>
     /// Returns to the system the free pages among the small blocks, which glibc keeps: those of pictures let go of lie
-    /// scattered among the blocks still held. Over twenty games and three tours of every screen they came to 5 MB, and
-    /// what the process grew by halved once they were given back. It takes a millisecond or two.
+    /// scattered among the blocks still held. Over twenty games and three tours of every screen what it held free grew
+    /// from 9 MB to 15 MB. It takes a millisecond or two.
     /// </summary>
     public static void Trim()
     {
