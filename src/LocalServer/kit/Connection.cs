@@ -44,8 +44,15 @@ internal sealed partial class Connection
     /// <summary>Queues a line that <see cref="Lines.Encode"/> made once for many readers.</summary>
     public void Send(byte[] line) => _world.Db.AfterCommit(() => Enqueue(new Queued(line, null)));
 
-    /// <summary>Queues a line that <see cref="SharedLines"/> holds for this reader, who lets go of it once sent.</summary>
-    public void Send(SharedLine line) => _world.Db.AfterCommit(() => Enqueue(new Queued(line.Bytes, line)));
+    /// <summary>
+    /// Queues a line that <see cref="SharedLines"/> holds for this reader, who lets go of it once sent, or at once when
+    /// the running turn is rolled back.
+    /// </summary>
+    public void Send(SharedLine line)
+    {
+        _world.Db.OnRollback(line.Release);
+        _world.Db.AfterCommit(() => Enqueue(new Queued(line.Bytes, line)));
+    }
 
     /// <summary>Sends "err" and, unlike a <see cref="Refusal"/>, lets the rest of the command stand.</summary>
     public void SendError(string code, object? parameters = null) =>
