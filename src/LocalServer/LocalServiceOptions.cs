@@ -27,8 +27,8 @@ public sealed record LocalServiceOptions
     public bool HousePlayers { get; init; } = true;
 
     /// <summary>
-    /// What all connections together may hold of lines that have not ended, and half of it those of one machine; one
-    /// that needs more is closed.
+    /// What all connections together may hold of lines that have not ended. When it is taken, the machine that holds
+    /// most gives way to one that would hold less, its longest line first; else the one that needs more is closed.
     /// </summary>
     public long MostUnfinishedBytes { get; init; } = 64 * 1024 * 1024;
 
@@ -48,6 +48,14 @@ public sealed record LocalServiceOptions
     public int MostConnections { get; init; } = 8192;
 
     public int MostConnectionsPerMachine { get; init; } = 256;
+
+    /// <summary>
+    /// How many connections one machine may open at once, and then how many in each second: enough for a household's
+    /// windows to come back together after a restart. One opened faster is closed as soon as it is taken.
+    /// </summary>
+    public int MostConnectionsOpenedAtOnce { get; init; } = 64;
+
+    public int MostConnectionsOpenedPerSecond { get; init; } = 32;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 

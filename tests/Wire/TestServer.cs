@@ -34,6 +34,7 @@ internal sealed partial class TestServer : IDisposable
             // Stories register many players in a minute of their clock, all from this machine.
             MostRegistrationsPerMinute = 10_000,
             MostConnectionsPerMachine = 10_000,
+            MostConnectionsOpenedAtOnce = 10_000,
             OnFault = _faults.Enqueue,
         };
         _options = configure?.Invoke(options) ?? options;

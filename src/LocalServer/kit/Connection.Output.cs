@@ -30,14 +30,20 @@ internal sealed partial class Connection
     /// <summary>How much has been queued for the client and not yet taken by his socket. Any thread may ask.</summary>
     public long Backlog => Volatile.Read(ref _backlog);
 
-    // Nothing more is queued, and what was is let go at once, not when the connection's tasks have ended.
+    // Nothing more is queued, and what was is let go at once, as is the line that has not ended, not when the
+    // connection's tasks have ended.
     private void DropBacklog()
     {
         lock (_backlogLock)
         {
             if (!_isClosed)
+            {
                 _world.QueuedLines.Change(Machine, -_backlog);
+                _world.UnfinishedLines.Change(Machine, -_unfinished);
+            }
+
             (_isClosed, _backlog) = (true, 0);
+            Volatile.Write(ref _unfinished, 0);
             _output.Writer.TryComplete();
             while (_output.Reader.TryRead(out var line))
                 line.Shared?.Release();

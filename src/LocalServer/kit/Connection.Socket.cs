@@ -13,15 +13,23 @@ internal sealed partial class Connection
     /// <summary>Before log-in the longest line is the list of the accounts that a device keeps.</summary>
     public const int LongestGuestLine = 8 * 1024;
 
-    /// <summary>How long a line that has not ended may go without growing by <see cref="LeastGrowth"/>.</summary>
-    public static readonly TimeSpan StallTimeout = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// While a line has not ended, its connection must bring so much in each <see cref="RateWindow"/>, the first one
+    /// included: a line too slow to ever finish is closed.
+    /// </summary>
+    public const int LeastBytesPerWindow = 40 * 1024;
 
-    /// <summary>How much a line that has not ended must grow in each <see cref="StallTimeout"/>.</summary>
-    public const int LeastGrowth = 1024;
+    public static readonly TimeSpan RateWindow = TimeSpan.FromSeconds(10);
+
+    // A longer line is read into an array of this pool, which keeps a few of each size for the next ones.
+    private const int LongestPooledLine = 4 * 1024 * 1024;
+    private const int PooledOfEachSize = 16;
+    private static readonly ArrayPool<byte> LongLines = ArrayPool<byte>.Create(LongestPooledLine, PooledOfEachSize);
 
     private readonly Socket _socket;
     private long _bytesHandled;
-    private IDisposable? _stall;
+    private long _unfinished;
+    private int _isWatched;
 
     public Connection(World world, Hall hall, Socket socket)
     {
@@ -41,6 +49,11 @@ internal sealed partial class Connection
 
     /// <summary>How much of the client's input has had its full effect. Any thread may ask.</summary>
     public long BytesHandled => Volatile.Read(ref _bytesHandled);
+
+    /// <summary>
+    /// What the line that has not ended holds of <see cref="World.UnfinishedLines"/>. Any thread may ask.
+    /// </summary>
+    public long Unfinished => Volatile.Read(ref _unfinished);
 
     /// <summary>Drops the connection. The features hear of it in a later turn.</summary>
     public void Close()
@@ -81,57 +94,106 @@ internal sealed partial class Connection
         var input = PipeReader.Create(new NetworkStream(_socket));
         long consumed = 0;
         long searched = 0;
-        long held = 0;
-        long grownTo = -LeastGrowth;
-        var isWatched = false;
-        try
+        while (await input.ReadAsync() is { IsCompleted: false, Buffer: var unread })
         {
-            while (await input.ReadAsync() is { IsCompleted: false, Buffer: var unread })
+            while (unread.Slice(searched).PositionOf((byte)'\n') is { } end)
             {
-                while (unread.Slice(searched).PositionOf((byte)'\n') is { } end)
-                {
-                    // A connection that has been dropped asks for nothing more, however much it sent before.
-                    if (Volatile.Read(ref _isClosed))
-                        return;
-                    if (unread.Slice(0, end) is var whole && whole.Length > LongestLine(whole))
-                        return;
-                    var line = whole.ToArray();
-                    await _world.Loop.InvokeAsync(() => _world.Router.Dispatch(this, line));
-                    unread = unread.Slice(line.Length + 1);
-                    consumed += line.Length + 1;
-                    (searched, grownTo) = (0, -LeastGrowth);
-                }
-
-                searched = unread.Length;
-                if (searched > LongestLine(unread) || !_world.UnfinishedLines.Hold(Machine, ref held, searched))
+                // A connection that has been dropped asks for nothing more, however much it sent before.
+                if (Volatile.Read(ref _isClosed))
                     return;
-                if (searched == 0 ? isWatched : searched >= grownTo + LeastGrowth)
-                {
-                    (isWatched, grownTo) = (searched > 0, searched);
-                    Watch(isWatched);
-                }
-
-                Volatile.Write(ref _bytesHandled, consumed + searched);
-                input.AdvanceTo(unread.Start, unread.End);
+                if (unread.Slice(0, end) is var whole && whole.Length > LongestLine(whole))
+                    return;
+                await DispatchAsync(whole);
+                unread = unread.Slice(whole.Length + 1);
+                consumed += whole.Length + 1;
+                searched = 0;
             }
-        }
-        finally
-        {
-            _world.UnfinishedLines.Hold(Machine, ref held, 0);
-            if (isWatched)
-                Watch(growing: false);
+
+            searched = unread.Length;
+            if (searched > LongestLine(unread) || !HoldUnfinished(searched))
+                return;
+            if (searched > 0)
+                WatchRate();
+
+            Volatile.Write(ref _bytesHandled, consumed + searched);
+            input.AdvanceTo(unread.Start, unread.End);
         }
     }
 
-    // A line that has not ended must grow by LeastGrowth in each StallTimeout. The deadline is the loop's, so that it
-    // runs on the service's clock.
-    private void Watch(bool growing)
+    // The line is handed over in a lent array, which goes back once it has been handled.
+    private async Task DispatchAsync(ReadOnlySequence<byte> whole)
     {
-        _world.Loop.Post(() =>
+        var length = (int)whole.Length;
+        var pool = length > Router.LongestLine ? LongLines : ArrayPool<byte>.Shared;
+        var line = pool.Rent(length);
+        try
         {
-            _stall?.Dispose();
-            _stall = growing ? _world.Loop.After(StallTimeout, Close) : null;
-        });
+            whole.CopyTo(line);
+            await _world.Loop.InvokeAsync(() => _world.Router.Dispatch(this, line.AsMemory(0, length)));
+        }
+        finally
+        {
+            pool.Return(line);
+        }
+    }
+
+    // Sets what the line that has not ended holds. When all is taken, the machine that holds most gives way, its
+    // longest line first, to one that would then hold less; a connection that is closed holds nothing.
+    private bool HoldUnfinished(long holding)
+    {
+        while (true)
+        {
+            lock (_backlogLock)
+            {
+                if (_isClosed)
+                    return false;
+                if (_world.UnfinishedLines.Change(Machine, holding - _unfinished) == LineBudget.Shortfall.None)
+                {
+                    Volatile.Write(ref _unfinished, holding);
+                    return true;
+                }
+            }
+
+            var wanted = _world.UnfinishedLines.HeldBy(Machine) + holding - Unfinished;
+            if (_world.UnfinishedLines.Heaviest() is not { } heaviest || heaviest.Address.Equals(Machine)
+                || heaviest.Held <= wanted)
+            {
+                return false;
+            }
+
+            var longest = _world.Halls.SelectMany(hall => hall.Connections)
+                .Where(other => other.Machine.Equals(heaviest.Address))
+                .MaxBy(other => other.Unfinished);
+            if (longest is not { Unfinished: > 0 })
+                return false;
+            longest.Close();
+        }
+    }
+
+    // While a line has not ended, the loop looks once in each window at how much the connection has brought.
+    private void WatchRate()
+    {
+        if (Interlocked.Exchange(ref _isWatched, 1) == 0)
+            _world.Loop.Post(() => CheckRate(since: BytesHandled, isFirst: true));
+    }
+
+    private void CheckRate(long since, bool isFirst = false)
+    {
+        if (Unfinished == 0 && !isFirst)
+        {
+            // Idle again. A line that began meanwhile either sees the watch gone and sets it anew, or is watched here.
+            Volatile.Write(ref _isWatched, 0);
+            if (Unfinished == 0 || Interlocked.Exchange(ref _isWatched, 1) != 0)
+                return;
+        }
+        else if (!isFirst && BytesHandled - since < LeastBytesPerWindow)
+        {
+            Close();
+            return;
+        }
+
+        var now = BytesHandled;
+        _world.Loop.After(RateWindow, () => CheckRate(now));
     }
 
     // A player's line may be as long as its command can need, which its first bytes name.

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net.Sockets;
 
 namespace Duvarlin.LocalServer;
@@ -8,7 +9,9 @@ internal sealed class Hall(World world, string name, Localized title) : IDisposa
     private static readonly TimeSpan AcceptRetry = TimeSpan.FromMilliseconds(100);
 
     private readonly CancellationTokenSource _closing = new();
-    private volatile Connection[] _connections = [];
+
+    // A set that any thread may change, so that a connection that comes or goes costs the loop nothing.
+    private readonly ConcurrentDictionary<Connection, byte> _connections = new();
     private Socket? _listener;
 
     /// <summary>The key in the configuration, by which "change_server" and invitations name the hall.</summary>
@@ -19,7 +22,7 @@ internal sealed class Hall(World world, string name, Localized title) : IDisposa
     public int Port { get; private set; }
 
     /// <summary>Everyone connected, logged in or not. Any thread may ask.</summary>
-    public IReadOnlyList<Connection> Connections => _connections;
+    public IEnumerable<Connection> Connections => _connections.Select(pair => pair.Key);
 
     public void Bind(int port)
     {
@@ -59,14 +62,11 @@ internal sealed class Hall(World world, string name, Localized title) : IDisposa
             return;
         }
 
-        world.Loop.Post(() => _connections = [.. _connections, connection]);
+        _connections[connection] = 0;
         await using (_closing.Token.Register(connection.Close))
             await connection.RunAsync();
+        _connections.TryRemove(connection, out _);
         world.Admissions.Leave(connection.Machine);
-        world.Loop.Post(() =>
-        {
-            _connections = [.. _connections.Where(other => other != connection)];
-            world.Sessions.End(connection);
-        });
+        world.Loop.Post(() => world.Sessions.End(connection));
     }
 }

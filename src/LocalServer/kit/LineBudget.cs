@@ -53,12 +53,22 @@ internal sealed class LineBudget(long most, long mostOfOneAddress)
         }
     }
 
-    /// <summary>Sets one connection's holding, so far <paramref name="share"/>. False when that is too much.</summary>
-    public bool Hold(IPAddress address, ref long share, long holding)
+    /// <summary>What connections from the address hold now.</summary>
+    public long HeldBy(IPAddress address)
     {
-        if (Change(address, holding - share) != Shortfall.None)
-            return false;
-        share = holding;
-        return true;
+        lock (_byAddress)
+            return _byAddress.GetValueOrDefault(address);
+    }
+
+    /// <summary>The address that holds most, and how much; null when none holds anything.</summary>
+    public (IPAddress Address, long Held)? Heaviest()
+    {
+        lock (_byAddress)
+        {
+            if (_byAddress.Count == 0)
+                return null;
+            var (address, held) = _byAddress.MaxBy(pair => pair.Value);
+            return (address, held);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -16,6 +17,47 @@ internal class Payload(JsonElement json)
     private const int DefaultMaxLength = 4096;
 
     public JsonElement Json => json;
+
+    /// <summary>
+    /// Like <see cref="Parse"/>, but keeps only the members that are short: a text longer than any that a command
+    /// reads as text, such as a picture, is left out without being decoded or copied.
+    /// </summary>
+    public static JsonElement ParseShort(ReadOnlySpan<byte> utf8)
+    {
+        if (utf8.IsEmpty)
+            return default;
+        try
+        {
+            var kept = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(kept))
+            {
+                var reader = new Utf8JsonReader(utf8);
+                if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+                    throw new Refusal("bad_request");
+                writer.WriteStartObject();
+                while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+                {
+                    var name = reader.ValueSpan.Length <= DefaultMaxLength ? reader.GetString() : null;
+                    reader.Read();
+                    var start = (int)reader.TokenStartIndex;
+                    reader.Skip();
+                    var value = utf8[start..(int)reader.BytesConsumed];
+                    if (name is null || value.Length > DefaultMaxLength)
+                        continue;
+                    writer.WritePropertyName(name);
+                    writer.WriteRawValue(value);
+                }
+
+                writer.WriteEndObject();
+            }
+
+            return Parse(kept.WrittenSpan);
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+            throw new Refusal("bad_request");
+        }
+    }
 
     /// <summary>No bytes at all read as an object without members.</summary>
     public static JsonElement Parse(ReadOnlySpan<byte> utf8)
@@ -81,14 +123,30 @@ internal class Payload(JsonElement json)
         _ => throw Refusal.BadRequest(member),
     };
 
-    // The parser lets broken UTF-8 and halves of surrogate pairs through, to fail only when the text is read.
+    // The parser lets broken UTF-8 and halves of surrogate pairs through, to fail only when the text is read. An
+    // escaped text is unescaped into a lent array, so that a long one costs no string of its own.
     private static ReadOnlySpan<byte> WithSoundTexts(ReadOnlySpan<byte> utf8)
     {
         var reader = new Utf8JsonReader(utf8);
         while (reader.Read())
         {
-            if (reader.ValueIsEscaped || !Utf8.IsValid(reader.ValueSpan))
-                _ = reader.GetString();
+            if (!reader.ValueIsEscaped)
+            {
+                if (!Utf8.IsValid(reader.ValueSpan))
+                    _ = reader.GetString();
+                continue;
+            }
+
+            var unescaped = ArrayPool<byte>.Shared.Rent(reader.ValueSpan.Length);
+            try
+            {
+                if (!Utf8.IsValid(unescaped.AsSpan(0, reader.CopyString(unescaped))))
+                    throw new InvalidOperationException("A text is not sound UTF-8.");
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(unescaped);
+            }
         }
 
         return utf8;

@@ -21,10 +21,15 @@ internal sealed class Router(World world)
     /// </summary>
     public static int LineWith(int bytes) => LongestLine + (bytes + 2) / 3 * 5;
 
-    /// <summary>Registers a command, by default one that only a logged-in player may send, in a short line.</summary>
+    /// <summary>
+    /// Registers a command, by default one that only a logged-in player may send, in a short line. A command whose
+    /// line is long may be screened first: <paramref name="screen"/> sees only the payload's short members, and
+    /// refuses what cannot be served before the rest is decoded.
+    /// </summary>
     public void On(
-        string command, Action<Request> handle, Standing needed = Standing.Player, int longestLine = LongestLine) =>
-        _handlers.Add(command, new Handler(needed, handle, longestLine));
+        string command, Action<Request> handle, Standing needed = Standing.Player, int longestLine = LongestLine,
+        Action<Request>? screen = null) =>
+        _handlers.Add(command, new Handler(needed, handle, longestLine, screen));
 
     /// <summary>
     /// How long the line that begins so may grow. Any thread may ask, since all commands are known before the halls
@@ -33,7 +38,8 @@ internal sealed class Router(World world)
     public int LongestLineOf(ReadOnlySpan<byte> start) =>
         _handlers.TryGetValue(CommandOf(start, out _), out var handler) ? handler.LongestLine : LongestLine;
 
-    public void Dispatch(Connection connection, byte[] line) => Answer(connection, () => Handle(connection, line));
+    public void Dispatch(Connection connection, ReadOnlyMemory<byte> line) =>
+        Answer(connection, () => Handle(connection, line.Span));
 
     /// <summary>Does a command's work, or what comes of it later, and answers a failure on its connection.</summary>
     public void Answer(Connection connection, Action work)
@@ -63,7 +69,9 @@ internal sealed class Router(World world)
         if (connection.Standing < handler.Needed)
             throw new Refusal("not_authorized");
 
-        handler.Handle(new Request(connection, Payload.Parse(line[nameLength..])));
+        var payload = line[nameLength..];
+        handler.Screen?.Invoke(new Request(connection, Payload.ParseShort(payload)));
+        handler.Handle(new Request(connection, Payload.Parse(payload)));
     }
 
     private static string CommandOf(ReadOnlySpan<byte> line, out int nameLength)
@@ -73,5 +81,5 @@ internal sealed class Router(World world)
         return Encoding.UTF8.GetString(line[..nameLength]).Trim();
     }
 
-    private sealed record Handler(Standing Needed, Action<Request> Handle, int LongestLine);
+    private sealed record Handler(Standing Needed, Action<Request> Handle, int LongestLine, Action<Request>? Screen);
 }

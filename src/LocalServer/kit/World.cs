@@ -13,9 +13,10 @@ internal sealed class World : IDisposable
         Loop = new EventLoop(options.Time, Db, options.OnFault);
         Router = new Router(this);
         Workers = new Workers(this, Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
-        UnfinishedLines = new LineBudget(options.MostUnfinishedBytes, options.MostUnfinishedBytes / 2);
+        UnfinishedLines = new LineBudget(options.MostUnfinishedBytes, options.MostUnfinishedBytes);
         QueuedLines = new LineBudget(options.MostQueuedBytes, options.MostQueuedBytes / 4);
-        Admissions = new Admissions(options.MostConnections, options.MostConnectionsPerMachine);
+        Admissions = new Admissions(options.MostConnections, options.MostConnectionsPerMachine,
+            options.MostConnectionsOpenedAtOnce, options.MostConnectionsOpenedPerSecond);
         Web = new WebServer(options, Loop);
         Halls =
         [
@@ -36,6 +37,7 @@ internal sealed class World : IDisposable
     public EventLoop Loop { get; }
     public Router Router { get; }
     public Workers Workers { get; }
+    /// <summary>What lines that have not ended hold. One machine may hold all, and gives way to others.</summary>
     public LineBudget UnfinishedLines { get; }
 
     /// <summary>What has been queued for all readers and not yet taken by their sockets.</summary>
@@ -87,6 +89,7 @@ internal sealed class World : IDisposable
         foreach (var hall in Halls)
             hall.Dispose();
         Web.Dispose();
+        Admissions.Dispose();
         Db.Dispose();
     }
 }

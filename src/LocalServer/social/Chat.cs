@@ -26,7 +26,7 @@ internal sealed class Chat
         (_world, _mail, _friends) = (world, mail, friends);
         world.Router.On("get_conversation", SendPage);
         world.Router.On("send_user_msg", ReceiveText);
-        world.Router.On("img_msg", ReceivePicture, longestLine: Router.LineWith(MostPictureBytes));
+        world.Router.On("img_msg", ReceivePicture, longestLine: Router.LineWith(MostPictureBytes), screen: CanTake);
         world.Router.On("get_img", SendPicture);
         world.Router.On("delete_msg", DeleteMessage);
         world.Router.On("delete_conversation", DeleteConversation);
@@ -75,6 +75,14 @@ internal sealed class Chat
         if (text.Length is 0 or > LongestText)
             throw new Refusal(Failed);
         Post(request.Account, to, Message.None, Directions.Closed(text));
+    }
+
+    // What is refused here is refused before the picture is read from the line.
+    private void CanTake(Request request)
+    {
+        _ = Recipient(request, "id");
+        if (_waiting.GetValueOrDefault(request.Account.Id) >= MostWaitingPictures)
+            throw new Refusal(Failed);
     }
 
     // The picture is decoded on a worker, and paid for and posted once it has been read, if the two are friends still.

@@ -101,7 +101,7 @@ public sealed class LoginTests : IDisposable
         _server.Connect().Greet().Send("get_captcha").Expect("captcha", line => line.Text("url") == "null");
         using var server = new TestServer(options => options with { Captcha = true });
         var guest = server.Connect().Greet();
-        string Code() => server.Run(world => world.Halls[0].Connections[0].Captcha!.Code);
+        string Code() => server.Run(world => world.Halls[0].Connections.First().Captcha!.Code);
 
         guest.Send("google_register", new { id_token = Identity, name = "Ann" }).ExpectError("captcha_not_queried");
         var first = guest.Expect("captcha").Text("url");

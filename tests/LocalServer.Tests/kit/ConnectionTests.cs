@@ -110,7 +110,7 @@ public sealed class ConnectionTests : IDisposable
         held[0].Greet();
         Assert.True(held[3].IsClosed);
         held[0].Dispose();
-        TestServer.WaitUntil(() => server.Run(world => world.Halls.Sum(hall => hall.Connections.Count)) == 3,
+        TestServer.WaitUntil(() => server.Run(world => world.Halls.Sum(hall => hall.Connections.Count())) == 3,
             "the ended connection to be let go");
 
         Assert.False(server.Connect(from: Other(2)).Greet().IsClosed);
@@ -131,14 +131,24 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(isClosed, ann.IsClosed);
     }
 
-    [Fact]
-    public void UnfinishedLinesHoldNoMoreThanTheBudgetNorOneMachineMoreThanHalf()
+    /// <summary>
+    /// Lines of 0.3 of the budget begin in turn from the machines named. One machine may take all that nobody else
+    /// needs; when all is taken, the machine that holds most gives way, a line at a time, to one that would then hold
+    /// less, and a line that would make its own machine the heaviest is closed.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1, 1, 1, 1 }, new[] { 1 })]
+    [InlineData(new[] { 1, 1, 2 }, new[] { 0, 0 })]
+    [InlineData(new[] { 1, 1, 1, 2 }, new[] { 1, 0 })]
+    [InlineData(new[] { 1, 1, 1, 2, 2 }, new[] { 2, 0 })]
+    [InlineData(new[] { 1, 1, 1, 2, 2, 2 }, new[] { 2, 1 })]
+    public void WhenUnfinishedLinesTakeAllTheMachineThatHoldsMostGivesWay(int[] machines, int[] closedByMachine)
     {
         const int Budget = 1024 * 1024;
         using var server = new TestServer(options => options with { MostUnfinishedBytes = Budget });
         var begun = Encoding.ASCII.GetBytes($$"""img_msg{"id":0,"payload":"{{new string('A', Budget * 3 / 10)}}""");
-        IPAddress[] machines = [IPAddress.Loopback, IPAddress.Loopback, Other(2), Other(3), Other(4)];
-        var players = machines.Select((from, n) => server.Connect(from: from).Greet().Register($"Sender{n}")).ToList();
+        var players = machines.Select((machine, n) => server.Connect(from: Other(machine)).Greet().Register($"P{n}"))
+            .ToList();
 
         foreach (var player in players)
         {
@@ -146,12 +156,12 @@ public sealed class ConnectionTests : IDisposable
             server.Settle();
         }
 
-        Assert.Equal([false, true, false, false, true], players.Select(player => player.IsClosed));
-        players[0].Send("\"}").ExpectError("send_user_msg_failed");
-        var next = server.Player("Next");
-        next.Write(begun);
-        server.Settle();
-        Assert.False(next.IsClosed);
+        Assert.Equal(closedByMachine, machines.Zip(players)
+            .GroupBy(sender => sender.First, sender => sender.Second.IsClosed)
+            .Select(machine => machine.Count(isClosed => isClosed)));
+        Assert.Equal(players.Count(player => player.IsClosed), machines.Length - 3);
+        var open = players.First(player => !player.IsClosed);
+        open.Send("\"}").ExpectError("send_user_msg_failed");
     }
 
     [Fact]
@@ -175,27 +185,50 @@ public sealed class ConnectionTests : IDisposable
 
         Assert.False(ann.IsClosed);
         Assert.NotEqual("", (string?)ann.State["avatar"]);
-        Assert.Equal(Budget / Connection.LongestStrangerLine / 2, holders.Count(holder => !holder.IsClosed));
+        Assert.Equal(
+            (Budget - line.Length + 1) / Connection.LongestStrangerLine, holders.Count(holder => !holder.IsClosed));
     }
 
     [Fact]
-    public void ALineThatStopsGrowingIsDroppedWhileAnIdleConnectionStays()
+    public void ALineThatComesTooSlowlyIsDroppedWhileAnIdleConnectionStays()
     {
         var (idle, stranger, ann) = (_server.Connect(), _server.Connect(), _server.Player());
+        var window = Connection.RateWindow;
 
         stranger.Write("c{\"p\":"u8.ToArray());
         ann.Write(Encoding.ASCII.GetBytes($$"""img_msg{"id":0,"payload":"{{new string('A', 100)}}"""));
-        _server.Advance(Connection.StallTimeout - TimeSpan.FromSeconds(1));
-        ann.Write(new byte[Connection.LeastGrowth]);
+        _server.Advance(window - TimeSpan.FromSeconds(1));
+        ann.Write(new byte[Connection.LeastBytesPerWindow]);
         _server.Advance(2);
 
         Assert.Equal((false, true, false), (idle.IsClosed, stranger.IsClosed, ann.IsClosed));
-        ann.Write(new byte[Connection.LeastGrowth - 1]);
-        _server.Advance(Connection.StallTimeout - TimeSpan.FromSeconds(3));
+        ann.Write(new byte[Connection.LeastBytesPerWindow - 1]);
+        _server.Advance(window - TimeSpan.FromSeconds(3));
         Assert.False(ann.IsClosed);
-        _server.Advance(1);
+        _server.Advance(2);
         Assert.True(ann.IsClosed);
         Assert.False(idle.IsClosed);
+    }
+
+    [Fact]
+    public void AMachineThatOpensConnectionsTooFastIsRefusedTheRestAndNoOtherIs()
+    {
+        using var server = new TestServer(options =>
+            options with { MostConnectionsOpenedAtOnce = 4, MostConnectionsOpenedPerSecond = 1 });
+        var opened = Enumerable.Range(0, 12).Select(_ => server.Connect(from: Other(2))).ToList();
+        opened.ForEach(connection => connection.Close());
+
+        // A second at most has passed, and brought one more.
+        TestServer.WaitUntil(() => server.Run(world => world.Halls.Sum(hall => hall.Connections.Count())) == 0,
+            "the closed connections to be let go");
+        Assert.False(server.Connect(from: Other(3)).Greet().IsClosed);
+        var refused = Enumerable.Range(0, 4).Select(_ => server.Connect(from: Other(2))).Count(late =>
+        {
+            late.Write("c{\"p\":12}\n"u8.ToArray());
+            server.Settle();
+            return late.IsClosed;
+        });
+        Assert.InRange(refused, 2, 4);
     }
 
     [Fact]
@@ -304,6 +337,35 @@ public sealed class ConnectionTests : IDisposable
         Assert.Equal(Convert.ToBase64String(Enumerable.Repeat((byte)2, 768 * 1024).ToArray()),
             ann.Expect("img").Text("data"));
         TestServer.WaitUntil(() => Lent() == 0, "the line to go back once the socket has taken it");
+    }
+
+    [Fact]
+    public void ALongLineThatCannotBeServedIsRefusedBeforeItsPayloadIsRead()
+    {
+        var (ann, bob, eve) = (_server.Player("Ann"), _server.Player("Bob"), _server.Player("Eve"));
+        ann.Befriend(bob);
+        var payload = new string('A', Router.LongestLine);
+        string Unreadable(long to) => $$"""img_msg{"id":{{to}},"payload":"{{payload}}\ud800"}""";
+
+        ann.Send(Unreadable(eve.Id)).ExpectError("send_user_msg_failed");
+        ann.Send(Unreadable(bob.Id)).ExpectError("bad_request");
+    }
+
+    [Fact]
+    public void ATurnThatIsRolledBackLetsGoOfTheLongLineItWouldHaveSent()
+    {
+        var ann = _server.Player();
+        _server.Run(world => world.Router.On("refused_picture", request =>
+        {
+            request.Connection.Send(world.SharedLines.Get("img x",
+                copy => Lines.Encode("img", new { id = "x", data = new byte[768 * 1024] }, copy)));
+            throw new Refusal("no_such_picture");
+        }));
+
+        ann.Send("refused_picture").ExpectError("no_such_picture");
+
+        Assert.Equal(0, _server.Run(world => world.SharedLines.Lent));
+        ann.ExpectNo("img");
     }
 
     private static long Backlog(TestServer server, WirePlayer reader) =>
