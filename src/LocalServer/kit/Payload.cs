@@ -19,6 +19,23 @@ internal class Payload(JsonElement json)
     public JsonElement Json => json;
 
     /// <summary>
+    /// Like <see cref="Parse"/>, but reads the bytes where they lie, without a copy of its own, for a long line in a
+    /// lent array. Its elements must not be kept once it is disposed.
+    /// </summary>
+    public static JsonDocument ParseInPlace(ReadOnlyMemory<byte> utf8)
+    {
+        try
+        {
+            WithSoundTexts(utf8.Span);
+            return JsonDocument.Parse(utf8);
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+            throw new Refusal("bad_request");
+        }
+    }
+
+    /// <summary>
     /// Like <see cref="Parse"/>, but keeps only the members that are short: a text longer than any that a command
     /// reads as text, such as a picture, is left out without being decoded or copied.
     /// </summary>

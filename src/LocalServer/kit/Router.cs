@@ -39,7 +39,7 @@ internal sealed class Router(World world)
         _handlers.TryGetValue(CommandOf(start, out _), out var handler) ? handler.LongestLine : LongestLine;
 
     public void Dispatch(Connection connection, ReadOnlyMemory<byte> line) =>
-        Answer(connection, () => Handle(connection, line.Span));
+        Answer(connection, () => Handle(connection, line));
 
     /// <summary>Does a command's work, or what comes of it later, and answers a failure on its connection.</summary>
     public void Answer(Connection connection, Action work)
@@ -59,9 +59,9 @@ internal sealed class Router(World world)
         }
     }
 
-    private void Handle(Connection connection, ReadOnlySpan<byte> line)
+    private void Handle(Connection connection, ReadOnlyMemory<byte> line)
     {
-        var command = CommandOf(line, out var nameLength);
+        var command = CommandOf(line.Span, out var nameLength);
         if (command.Length == 0 && nameLength == line.Length)
             return;
         if (!_handlers.TryGetValue(command, out var handler))
@@ -70,8 +70,16 @@ internal sealed class Router(World world)
             throw new Refusal("not_authorized");
 
         var payload = line[nameLength..];
-        handler.Screen?.Invoke(new Request(connection, Payload.ParseShort(payload)));
-        handler.Handle(new Request(connection, Payload.Parse(payload)));
+        handler.Screen?.Invoke(new Request(connection, Payload.ParseShort(payload.Span)));
+        if (payload.Length <= LongestLine)
+        {
+            handler.Handle(new Request(connection, Payload.Parse(payload.Span)));
+            return;
+        }
+
+        // A long line, such as a picture, is read where it lies and let go of with the command.
+        using var document = Payload.ParseInPlace(payload);
+        handler.Handle(new Request(connection, document.RootElement));
     }
 
     private static string CommandOf(ReadOnlySpan<byte> line, out int nameLength)
