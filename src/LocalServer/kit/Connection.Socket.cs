@@ -174,26 +174,30 @@ internal sealed partial class Connection
     private void WatchRate()
     {
         if (Interlocked.Exchange(ref _isWatched, 1) == 0)
-            _world.Loop.Post(() => CheckRate(since: BytesHandled, isFirst: true));
+            _world.Loop.Post(LookAfterWindow);
     }
 
-    private void CheckRate(long since, bool isFirst = false)
+    private void LookAfterWindow()
     {
-        if (Unfinished == 0 && !isFirst)
+        var since = BytesHandled;
+        _world.Loop.After(RateWindow, () => CheckRate(since));
+    }
+
+    private void CheckRate(long since)
+    {
+        if (Unfinished > 0)
         {
-            // Idle again. A line that began meanwhile either sees the watch gone and sets it anew, or is watched here.
-            Volatile.Write(ref _isWatched, 0);
-            if (Unfinished == 0 || Interlocked.Exchange(ref _isWatched, 1) != 0)
-                return;
-        }
-        else if (!isFirst && BytesHandled - since < LeastBytesPerWindow)
-        {
-            Close();
+            if (BytesHandled - since < LeastBytesPerWindow)
+                Close();
+            else
+                LookAfterWindow();
             return;
         }
 
-        var now = BytesHandled;
-        _world.Loop.After(RateWindow, () => CheckRate(now));
+        // Idle again. A line that begins meanwhile either finds the watch gone and sets it anew, or is watched here.
+        Volatile.Write(ref _isWatched, 0);
+        if (Unfinished > 0 && Interlocked.Exchange(ref _isWatched, 1) == 0)
+            LookAfterWindow();
     }
 
     // A player's line may be as long as its command can need, which its first bytes name.
