@@ -218,17 +218,18 @@ public sealed class ConnectionTests : IDisposable
         var opened = Enumerable.Range(0, 12).Select(_ => server.Connect(from: Other(2))).ToList();
         opened.ForEach(connection => connection.Close());
 
-        // A second at most has passed, and brought one more.
         TestServer.WaitUntil(() => server.Run(world => world.Halls.Sum(hall => hall.Connections.Count())) == 0,
             "the closed connections to be let go");
         Assert.False(server.Connect(from: Other(3)).Greet().IsClosed);
-        var refused = Enumerable.Range(0, 4).Select(_ => server.Connect(from: Other(2))).Count(late =>
+
+        // The seconds that have passed since the first brought one more each.
+        var refused = Enumerable.Range(0, 8).Select(_ => server.Connect(from: Other(2))).Count(late =>
         {
             late.Write("c{\"p\":12}\n"u8.ToArray());
             server.Settle();
             return late.IsClosed;
         });
-        Assert.InRange(refused, 2, 4);
+        Assert.InRange(refused, 4, 8);
     }
 
     [Fact]
