@@ -40,8 +40,7 @@ internal sealed class Admissions : IDisposable
     /// </summary>
     public bool TryAdmit(IPAddress machine)
     {
-        using var opening = _openings.AttemptAcquire(machine);
-        if (!opening.IsAcquired)
+        if (!IsInPace(machine))
             return false;
 
         lock (_lock)
@@ -65,4 +64,18 @@ internal sealed class Admissions : IDisposable
     }
 
     public void Dispose() => _openings.Dispose();
+
+    private bool IsInPace(IPAddress machine)
+    {
+        try
+        {
+            using var opening = _openings.AttemptAcquire(machine);
+            return opening.IsAcquired;
+        }
+        catch (ObjectDisposedException)
+        {
+            // The service has stopped while the connection was being taken.
+            return false;
+        }
+    }
 }
