@@ -156,6 +156,9 @@ public sealed class ConnectionTests : IDisposable
             server.Settle();
         }
 
+        // A line that gives way is closed by another's reader, and its client hears of it a moment later.
+        TestServer.WaitUntil(() => players.Count(player => player.IsClosed) >= machines.Length - 3,
+            "the lines that gave way to be closed");
         Assert.Equal(closedByMachine, machines.Zip(players)
             .GroupBy(sender => sender.First, sender => sender.Second.IsClosed)
             .Select(machine => machine.Count(isClosed => isClosed)));
@@ -185,8 +188,9 @@ public sealed class ConnectionTests : IDisposable
 
         Assert.False(ann.IsClosed);
         Assert.NotEqual("", (string?)ann.State["avatar"]);
-        Assert.Equal(
-            (Budget - line.Length + 1) / Connection.LongestStrangerLine, holders.Count(holder => !holder.IsClosed));
+        var open = (Budget - line.Length + 1) / Connection.LongestStrangerLine;
+        TestServer.WaitUntil(() => holders.Count(holder => !holder.IsClosed) <= open, "the holders that gave way to go");
+        Assert.Equal(open, holders.Count(holder => !holder.IsClosed));
     }
 
     [Fact]
