@@ -65,8 +65,11 @@ internal sealed class Hall(World world, string name, Localized title) : IDisposa
         _connections[connection] = 0;
         await using (_closing.Token.Register(connection.Close))
             await connection.RunAsync();
-        _connections.TryRemove(connection, out _);
         world.Admissions.Leave(connection.Machine);
+
+        // The end is on the loop's queue before the connection leaves the set, so that whoever finds it gone and the
+        // loop at rest knows that its session has ended.
         world.Loop.Post(() => world.Sessions.End(connection));
+        _connections.TryRemove(connection, out _);
     }
 }
