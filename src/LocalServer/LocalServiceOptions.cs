@@ -27,7 +27,7 @@ public sealed record LocalServiceOptions
     public bool HousePlayers { get; init; } = true;
 
     /// <summary>
-    /// What all connections together may hold of lines that have not ended. When it is taken, the machine that holds
+    /// What all connections together may hold of lines that have not ended. When it is taken, the address that holds
     /// most gives way to one that would hold less, its longest line first; else the one that needs more is closed.
     /// </summary>
     public long MostUnfinishedBytes { get; init; } = 64 * 1024 * 1024;
@@ -36,21 +36,21 @@ public sealed record LocalServiceOptions
     public int MostRegistrationsPerMinute { get; init; } = 10;
 
     /// <summary>
-    /// What may wait to be sent to all readers together, and a quarter of it to those of one machine. When that is
+    /// What may wait to be sent to all readers together, and a quarter of it to those of one address. When that is
     /// taken, the reader furthest behind is dropped.
     /// </summary>
     public long MostQueuedBytes { get; init; } = 256 * 1024 * 1024;
 
     /// <summary>
-    /// How many connections the service holds, and how many of them one machine: room for a household's windows, or a
-    /// machine's tests. A connection beyond either is closed as soon as it is taken.
+    /// How many connections the service holds, and how many of them one address: room for a household's windows, or a
+    /// address's tests. A connection beyond either is closed as soon as it is taken.
     /// </summary>
     public int MostConnections { get; init; } = 8192;
 
-    public int MostConnectionsPerMachine { get; init; } = 256;
+    public int MostConnectionsPerAddress { get; init; } = 256;
 
     /// <summary>
-    /// How many connections one machine may open at once, and then how many in each second: enough for a household's
+    /// How many connections one address may open at once, and then how many in each second: enough for a household's
     /// windows to come back together after a restart. One opened faster is closed as soon as it is taken.
     /// </summary>
     public int MostConnectionsOpenedAtOnce { get; init; } = 64;

@@ -12,7 +12,9 @@ internal sealed partial class App
     public void TapText(string text) =>
         Tap(Labels(null).LastOrDefault(label => label.ShownText == text) ?? throw Failure($"Nothing reads \"{text}\""));
 
-    /// <summary>Taps the middle of the node, after scrolling it into view. Whatever lies on top there gets the tap.</summary>
+    /// <summary>
+    /// Taps the middle of the node, after scrolling it into view. Whatever lies on top there gets the tap.
+    /// </summary>
     public void Tap(Node node)
     {
         Stage.Root.UpdateLayout();

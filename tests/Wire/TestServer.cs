@@ -31,9 +31,9 @@ internal sealed partial class TestServer : IDisposable
             Seed = 1,
             HousePlayers = false,
 
-            // Stories register many players in a minute of their clock, all from this machine.
+            // Stories register many players in a minute of their clock, all from this address.
             MostRegistrationsPerMinute = 10_000,
-            MostConnectionsPerMachine = 10_000,
+            MostConnectionsPerAddress = 10_000,
             MostConnectionsOpenedAtOnce = 10_000,
             OnFault = _faults.Enqueue,
         };
@@ -53,7 +53,7 @@ internal sealed partial class TestServer : IDisposable
 
     private World World => Service.World;
 
-    /// <summary>Opens a connection that has said nothing yet, from another machine when one is named.</summary>
+    /// <summary>Opens a connection that has said nothing yet, from another address when one is named.</summary>
     public WirePlayer Connect(int hall = 0, IPAddress? from = null)
     {
         var player = new WirePlayer(this, Service.Ports[hall], from);
@@ -68,7 +68,9 @@ internal sealed partial class TestServer : IDisposable
     public WirePlayer Player(string name = "Ann", int hall = 0, IPAddress? from = null) =>
         Connect(hall, from).Greet().Register(name);
 
-    /// <summary>Drops the lines that no player has taken yet, which a long run would otherwise keep to its end.</summary>
+    /// <summary>
+    /// Drops the lines that no player has taken yet, which a long run would otherwise keep to its end.
+    /// </summary>
     public void ForgetLines() => _players.ForEach(player => player.Inbox.Clear());
 
     /// <summary>Logs a known player in on a new connection.</summary>

@@ -26,7 +26,9 @@ public sealed class Host
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>Has the owner look at once at the work posted to the main thread, not at its next frame. Any thread.</summary>
+    /// <summary>
+    /// Has the owner look at once at the work posted to the main thread, not at its next frame. Any thread.
+    /// </summary>
     public Action WakeUp { get; init; } = static () => { };
 
     /// <summary>

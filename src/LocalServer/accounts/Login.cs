@@ -111,7 +111,7 @@ internal sealed class Login
         request.Reply("users_by_tokens", new { users });
     }
 
-    private Account Open(Request request, string name) => _registrations.TryUse(request.Connection.Machine)
+    private Account Open(Request request, string name) => _registrations.TryUse(request.Connection.Address)
         ? _world.Accounts.Create(name)
         : throw new Refusal("too_many_registrations");
 

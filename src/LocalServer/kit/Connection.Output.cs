@@ -38,8 +38,8 @@ internal sealed partial class Connection
         {
             if (!_isClosed)
             {
-                _world.QueuedLines.Change(Machine, -_backlog);
-                _world.UnfinishedLines.Change(Machine, -_unfinished);
+                _world.QueuedLines.Change(Address, -_backlog);
+                _world.UnfinishedLines.Change(Address, -_unfinished);
             }
 
             (_isClosed, _backlog) = (true, 0);
@@ -66,7 +66,7 @@ internal sealed partial class Connection
         Close();
     }
 
-    // When a machine's share or the whole is taken, the reader furthest behind goes, so that one who keeps up stays.
+    // When an address's share or the whole is taken, the reader furthest behind goes, so that one who keeps up stays.
     private bool Reserve(long bytes)
     {
         while (true)
@@ -76,7 +76,7 @@ internal sealed partial class Connection
             {
                 if (_isClosed || _backlog + bytes > LongestBacklog)
                     return false;
-                shortfall = _world.QueuedLines.Change(Machine, bytes);
+                shortfall = _world.QueuedLines.Change(Address, bytes);
                 if (shortfall == LineBudget.Shortfall.None)
                 {
                     _backlog += bytes;
@@ -85,7 +85,7 @@ internal sealed partial class Connection
             }
 
             var furthest = _world.Halls.SelectMany(hall => hall.Connections)
-                .Where(other => shortfall == LineBudget.Shortfall.Whole || other.Machine.Equals(Machine))
+                .Where(other => shortfall == LineBudget.Shortfall.Whole || other.Address.Equals(Address))
                 .MaxBy(other => other.Backlog);
             if (furthest is null || furthest.Backlog <= Backlog)
                 return false;
@@ -99,7 +99,7 @@ internal sealed partial class Connection
         {
             if (_isClosed)
                 return;
-            _world.QueuedLines.Change(Machine, -bytes);
+            _world.QueuedLines.Change(Address, -bytes);
             _backlog -= bytes;
         }
     }

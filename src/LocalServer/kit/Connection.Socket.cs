@@ -36,14 +36,14 @@ internal sealed partial class Connection
         (_world, Hall, _socket) = (world, hall, socket);
         var remote = (IPEndPoint)socket.RemoteEndPoint!;
         (RemoteAddress, RemotePort) = (remote.Address, remote.Port);
-        Machine = Origin.Of(remote.Address);
+        Address = Origin.Of(remote.Address);
     }
 
     /// <summary>The client's address.</summary>
     public IPAddress RemoteAddress { get; }
 
-    /// <summary>What every bound on one machine counts against: see <see cref="Origin"/>.</summary>
-    public IPAddress Machine { get; }
+    /// <summary>What every bound on one address counts against: see <see cref="Origin"/>.</summary>
+    public IPAddress Address { get; }
 
     public int RemotePort { get; }
 
@@ -137,7 +137,7 @@ internal sealed partial class Connection
         }
     }
 
-    // Sets what the line that has not ended holds. When all is taken, the machine that holds most gives way, its
+    // Sets what the line that has not ended holds. When all is taken, the address that holds most gives way, its
     // longest line first, to one that would then hold less; a connection that is closed holds nothing.
     private bool HoldUnfinished(long holding)
     {
@@ -147,22 +147,22 @@ internal sealed partial class Connection
             {
                 if (_isClosed)
                     return false;
-                if (_world.UnfinishedLines.Change(Machine, holding - _unfinished) == LineBudget.Shortfall.None)
+                if (_world.UnfinishedLines.Change(Address, holding - _unfinished) == LineBudget.Shortfall.None)
                 {
                     Volatile.Write(ref _unfinished, holding);
                     return true;
                 }
             }
 
-            var wanted = _world.UnfinishedLines.HeldBy(Machine) + holding - Unfinished;
-            if (_world.UnfinishedLines.Heaviest() is not { } heaviest || heaviest.Address.Equals(Machine)
+            var wanted = _world.UnfinishedLines.HeldBy(Address) + holding - Unfinished;
+            if (_world.UnfinishedLines.Heaviest() is not { } heaviest || heaviest.Address.Equals(Address)
                 || heaviest.Held <= wanted)
             {
                 return false;
             }
 
             var longest = _world.Halls.SelectMany(hall => hall.Connections)
-                .Where(other => other.Machine.Equals(heaviest.Address))
+                .Where(other => other.Address.Equals(heaviest.Address))
                 .MaxBy(other => other.Unfinished);
             if (longest is not { Unfinished: > 0 })
                 return false;

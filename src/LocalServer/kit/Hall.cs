@@ -56,7 +56,7 @@ internal sealed class Hall(World world, string name, Localized title) : IDisposa
 
     private async Task ServeAsync(Connection connection)
     {
-        if (!world.Admissions.TryAdmit(connection.Machine))
+        if (!world.Admissions.TryAdmit(connection.Address))
         {
             connection.Close();
             return;
@@ -65,7 +65,7 @@ internal sealed class Hall(World world, string name, Localized title) : IDisposa
         _connections[connection] = 0;
         await using (_closing.Token.Register(connection.Close))
             await connection.RunAsync();
-        world.Admissions.Leave(connection.Machine);
+        world.Admissions.Leave(connection.Address);
 
         // The end is on the loop's queue before the connection leaves the set, so that whoever finds it gone and the
         // loop at rest knows that its session has ended.

@@ -4,7 +4,7 @@ namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// What all connections together may hold of lines, so that many connections cannot take together what each of them
-/// may take alone, and one machine cannot take it from the others. Any thread may draw on it.
+/// may take alone, and one address cannot take it from the others. Any thread may draw on it.
 /// </summary>
 internal sealed class LineBudget(long most, long mostOfOneAddress)
 {
@@ -16,7 +16,7 @@ internal sealed class LineBudget(long most, long mostOfOneAddress)
     {
         None,
 
-        /// <summary>The connection's machine holds its share already.</summary>
+        /// <summary>The connection's address holds its share already.</summary>
         Address,
 
         /// <summary>All connections together hold the whole.</summary>

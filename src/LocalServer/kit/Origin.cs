@@ -4,8 +4,8 @@ using System.Net.Sockets;
 namespace Duvarlin.LocalServer;
 
 /// <summary>
-/// What the service takes for one machine when it bounds what a machine may do: an IPv4 address, or an IPv6 network
-/// of 64 bits, since a home or a host is given such a network whole and may use any address in it.
+/// The address that every bound on one household, school or carrier counts against: an IPv4 address, or an IPv6
+/// network of 64 bits, since a home or a host is given such a network whole and may use any address in it.
 /// </summary>
 internal static class Origin
 {

@@ -18,7 +18,7 @@ internal sealed class SharedLines
 
     private readonly Lender _pool = new();
 
-    // Weak, so that a hold that is never let go of, as by a turn that is rolled back, leaves the line to the collector.
+    // Weak, so that what is kept here to share never keeps a line alive: once its readers are gone, so is the line.
     private readonly SweptDictionary<string, WeakReference<SharedLine>> _lines = new(LeastToSweep, IsGone);
 
     /// <summary>How many lines hold an array from the pool now. Any thread may ask.</summary>

@@ -62,7 +62,7 @@ internal sealed class Workers : IDisposable
     public IDisposable? TryQueue<T>(Request request, long bytes, Func<T> work, Action<T> then, Action refused)
     {
         var connection = request.Connection;
-        return TryQueue(connection.Machine, bytes, () =>
+        return TryQueue(connection.Address, bytes, () =>
         {
             var result = work();
             return () => _world.Router.Answer(connection, () => then(result));

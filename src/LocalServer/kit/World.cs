@@ -15,7 +15,7 @@ internal sealed class World : IDisposable
         Workers = new Workers(this, Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
         UnfinishedLines = new LineBudget(options.MostUnfinishedBytes, options.MostUnfinishedBytes);
         QueuedLines = new LineBudget(options.MostQueuedBytes, options.MostQueuedBytes / 4);
-        Admissions = new Admissions(options.MostConnections, options.MostConnectionsPerMachine,
+        Admissions = new Admissions(options.MostConnections, options.MostConnectionsPerAddress,
             options.MostConnectionsOpenedAtOnce, options.MostConnectionsOpenedPerSecond);
         Web = new WebServer(options, Loop);
         Halls =
@@ -37,7 +37,7 @@ internal sealed class World : IDisposable
     public EventLoop Loop { get; }
     public Router Router { get; }
     public Workers Workers { get; }
-    /// <summary>What lines that have not ended hold. One machine may hold all, and gives way to others.</summary>
+    /// <summary>What lines that have not ended hold. One address may hold all, and gives way to others.</summary>
     public LineBudget UnfinishedLines { get; }
 
     /// <summary>What has been queued for all readers and not yet taken by their sockets.</summary>

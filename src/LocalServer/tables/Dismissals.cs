@@ -3,7 +3,7 @@ namespace Duvarlin.LocalServer;
 /// <summary>
 /// Who has lately been put out of a table for not pressing Ready. Such a player keeps the one who waits there from
 /// playing, so for a while he does not sit down at that table again, and quick play seats nobody with him. Only he
-/// pays: the others on his machine may be a household, a school or a carrier's customers.
+/// pays: the others on his address may be a household, a school or a carrier's customers.
 /// </summary>
 internal sealed class Dismissals(World world)
 {

@@ -11,7 +11,7 @@ internal sealed class WebRequest(HttpContext context, string rest, byte[] body)
 
     public Payload Body => new(Payload.Parse(body));
 
-    /// <summary>The client's machine.</summary>
+    /// <summary>The client's address.</summary>
     public IPAddress From => context.Connection.RemoteIpAddress ?? IPAddress.None;
 
     public CancellationToken Aborted => context.RequestAborted;

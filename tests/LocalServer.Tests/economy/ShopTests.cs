@@ -130,9 +130,11 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(0, bob.Points);
     }
 
-    /// <summary>Players who share a machine each watch for themselves; the view is the one whose client asked.</summary>
+    /// <summary>
+    /// Players who share an address each watch for themselves; the view is the one whose client asked.
+    /// </summary>
     [Fact]
-    public async Task EachPlayerOnAMachineIsPaidForHisOwnViewAndNobodyElsewhereMayAskForIt()
+    public async Task EachPlayerOnAnAddressIsPaidForHisOwnViewAndNobodyElsewhereMayAskForIt()
     {
         var bob = _server.Player("Bob");
         foreach (var player in new[] { _ann, bob })
@@ -187,14 +189,14 @@ public sealed class ShopTests : IDisposable
             .ExpectError("in_app_purchase");
     }
 
-    /// <summary>Asks for a view as the player's device does, by default from the player's own machine.</summary>
+    /// <summary>Asks for a view as the player's device does, by default from the player's own address.</summary>
     private async Task<WireLine> LoadAd(WirePlayer viewer, IPAddress? from = null)
     {
-        using var http = from is null ? null : FromMachine(from);
+        using var http = from is null ? null : FromAddress(from);
         return await Post("/ads/load", new { unit = "rewarded", user_id = viewer.Id }, http);
     }
 
-    private static HttpClient FromMachine(IPAddress from) => new(new SocketsHttpHandler
+    private static HttpClient FromAddress(IPAddress from) => new(new SocketsHttpHandler
     {
         UseProxy = false,
         ConnectCallback = async (context, cancel) =>

@@ -84,13 +84,13 @@ public sealed class TournamentTests : IDisposable
     }
 
     /// <summary>
-    /// New accounts from one machine would fill the bracket and play each other to the medals; older ones are each a
-    /// player, however many share a machine.
+    /// New accounts from one address would fill the bracket and play each other to the medals; older ones are each a
+    /// player, however many share an address.
     /// </summary>
     [Fact]
-    public void An_entry_needs_a_finished_game_and_new_accounts_on_one_machine_take_a_few_places()
+    public void An_entry_needs_a_finished_game_and_new_accounts_on_one_address_take_a_few_places()
     {
-        var places = Bracket.PlayersAt(Tournaments.LargestStage) - Tournaments.MostByMachine - 1;
+        var places = Bracket.PlayersAt(Tournaments.LargestStage) - Tournaments.MostByAddress - 1;
         var older = Enumerable.Range(0, places + 1)
             .Select(n => _server.Player($"Old{n}", from: Elsewhere).HasPlayed(_server))
             .ToList();
@@ -102,7 +102,7 @@ public sealed class TournamentTests : IDisposable
         Assert.Equal(["message"], fresh.TakeAll().ConvertAll(line => line.Command).Except(["uu"]));
         Assert.Equal((TourStatus.CanRegister, Accounts.StartingCoins), (StatusOf(fresh), fresh.Coins));
 
-        for (var entry = 0; entry < Tournaments.MostByMachine; entry++)
+        for (var entry = 0; entry < Tournaments.MostByAddress; entry++)
         {
             var player = _server.Player($"P{entry}", from: Elsewhere).HasPlayed(_server);
             player.Send("tour_register").Expect("tour_register_success");

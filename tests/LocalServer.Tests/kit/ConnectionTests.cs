@@ -10,7 +10,7 @@ public sealed class ConnectionTests : IDisposable
 {
     private readonly TestServer _server = new();
 
-    private static IPAddress Other(int machine) => new([127, 0, 0, (byte)machine]);
+    private static IPAddress Other(int address) => new([127, 0, 0, (byte)address]);
 
     // What follows a picture's end is not kept, so the line can be as long as a test needs.
     private static byte[] Picture(int bytes) =>
@@ -101,9 +101,9 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void AMachineHoldsOnlySoManyConnectionsAndGetsRoomBackAsTheyEnd()
+    public void AnAddressHoldsOnlySoManyConnectionsAndGetsRoomBackAsTheyEnd()
     {
-        using var server = new TestServer(options => options with { MostConnectionsPerMachine = 3 });
+        using var server = new TestServer(options => options with { MostConnectionsPerAddress = 3 });
         var held = Enumerable.Range(0, 4).Select(_ => server.Connect(from: Other(2))).ToList();
 
         server.Player("Ann").Send("gb").Expect("bets");
@@ -132,9 +132,9 @@ public sealed class ConnectionTests : IDisposable
     }
 
     /// <summary>
-    /// Lines of 0.3 of the budget begin in turn from the machines named. One machine may take all that nobody else
-    /// needs; when all is taken, the machine that holds most gives way, a line at a time, to one that would then hold
-    /// less, and a line that would make its own machine the heaviest is closed.
+    /// Lines of 0.3 of the budget begin in turn from the addresses named. One address may take all that nobody else
+    /// needs; when all is taken, the address that holds most gives way, a line at a time, to one that would then hold
+    /// less, and a line that would make its own address the heaviest is closed.
     /// </summary>
     [Theory]
     [InlineData(new[] { 1, 1, 1, 1 }, new[] { 1 })]
@@ -142,12 +142,12 @@ public sealed class ConnectionTests : IDisposable
     [InlineData(new[] { 1, 1, 1, 2 }, new[] { 1, 0 })]
     [InlineData(new[] { 1, 1, 1, 2, 2 }, new[] { 2, 0 })]
     [InlineData(new[] { 1, 1, 1, 2, 2, 2 }, new[] { 2, 1 })]
-    public void WhenUnfinishedLinesTakeAllTheMachineThatHoldsMostGivesWay(int[] machines, int[] closedByMachine)
+    public void WhenUnfinishedLinesTakeAllTheAddressThatHoldsMostGivesWay(int[] addresses, int[] closedByAddress)
     {
         const int Budget = 1024 * 1024;
         using var server = new TestServer(options => options with { MostUnfinishedBytes = Budget });
         var begun = Encoding.ASCII.GetBytes($$"""img_msg{"id":0,"payload":"{{new string('A', Budget * 3 / 10)}}""");
-        var players = machines.Select((machine, n) => server.Connect(from: Other(machine)).Greet().Register($"P{n}"))
+        var players = addresses.Select((address, n) => server.Connect(from: Other(address)).Greet().Register($"P{n}"))
             .ToList();
 
         foreach (var player in players)
@@ -157,12 +157,12 @@ public sealed class ConnectionTests : IDisposable
         }
 
         // A line that gives way is closed by another's reader, and its client hears of it a moment later.
-        TestServer.WaitUntil(() => players.Count(player => player.IsClosed) >= machines.Length - 3,
+        TestServer.WaitUntil(() => players.Count(player => player.IsClosed) >= addresses.Length - 3,
             "the lines that gave way to be closed");
-        Assert.Equal(closedByMachine, machines.Zip(players)
+        Assert.Equal(closedByAddress, addresses.Zip(players)
             .GroupBy(sender => sender.First, sender => sender.Second.IsClosed)
-            .Select(machine => machine.Count(isClosed => isClosed)));
-        Assert.Equal(players.Count(player => player.IsClosed), machines.Length - 3);
+            .Select(address => address.Count(isClosed => isClosed)));
+        Assert.Equal(players.Count(player => player.IsClosed), addresses.Length - 3);
         var open = players.First(player => !player.IsClosed);
         open.Send("\"}").ExpectError("send_user_msg_failed");
     }
@@ -215,7 +215,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void AMachineThatOpensConnectionsTooFastIsRefusedTheRestAndNoOtherIs()
+    public void AnAddressThatOpensConnectionsTooFastIsRefusedTheRestAndNoOtherIs()
     {
         using var server = new TestServer(options =>
             options with { MostConnectionsOpenedAtOnce = 4, MostConnectionsOpenedPerSecond = 1 });
@@ -256,13 +256,13 @@ public sealed class ConnectionTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ReadersThatFallFarBehindAreDroppedAndOneWhoReadsKeepsHisPictures(bool eachFromItsOwnMachine)
+    public void ReadersThatFallFarBehindAreDroppedAndOneWhoReadsKeepsHisPictures(bool eachFromItsOwnAddress)
     {
         const int Budget = 8 * 1024 * 1024;
         using var server = new TestServer(options => options with { MostQueuedBytes = Budget });
         var ann = server.Player("Ann");
         var deaf = Enumerable.Range(0, 6)
-            .Select(n => server.Connect(from: Other(eachFromItsOwnMachine ? 2 + n : 2)).Greet().Register($"Deaf{n}"))
+            .Select(n => server.Connect(from: Other(eachFromItsOwnAddress ? 2 + n : 2)).Greet().Register($"Deaf{n}"))
             .ToList();
         deaf.ForEach(reader => reader.StopReading());
         var picture = Lines.Encode("img", new { id = "x", data = new byte[768 * 1024] });
@@ -294,7 +294,7 @@ public sealed class ConnectionTests : IDisposable
         var chunk = new byte[64 * 1024];
         FillSockets(server, deaf, chunk);
 
-        // Each falls behind by a little less than his machine's share, and together they take nearly all.
+        // Each falls behind by a little less than his address's share, and together they take nearly all.
         foreach (var (reader, behind) in deaf.Zip([1.8, 1.8, 1.9, 1.8]))
         {
             for (var sent = 0; Backlog(server, reader) < behind * 1024 * 1024 && sent < 1024; sent++)
@@ -378,7 +378,7 @@ public sealed class ConnectionTests : IDisposable
 
     /// <summary>
     /// Sends to readers who do not read until the system holds all that it will of their output, so that what is then
-    /// queued stays in their backlogs. Until then a busy machine's sockets go on taking some of it, each as it can.
+    /// queued stays in their backlogs. Until then a busy address's sockets go on taking some of it, each as it can.
     /// </summary>
     private static void FillSockets(TestServer server, List<WirePlayer> readers, byte[] chunk)
     {

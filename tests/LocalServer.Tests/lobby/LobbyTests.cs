@@ -106,15 +106,15 @@ public class LobbyTests : TableFixture
         Bob.Expect("invite_to_game");
     }
 
-    /// <summary>A stranger on another machine guesses with new accounts, each under its own bound.</summary>
+    /// <summary>A stranger on another address guesses with new accounts, each under its own bound.</summary>
     [Fact]
-    public void Wrong_codes_spend_the_guessers_machine_and_leave_the_table_to_the_hosts_friend()
+    public void Wrong_codes_spend_the_guessers_address_and_leave_the_table_to_the_hosts_friend()
     {
         var id = Ann.Create(password: "0042");
         Ann.TakeAll();
 
         var wrong = 0;
-        for (var account = 0; wrong < CodeGuard.MostByMachine; account++)
+        for (var account = 0; wrong < CodeGuard.MostByAddress; account++)
         {
             var guesser = Server.Player($"Guesser{account}", from: Elsewhere);
             for (var guess = 0; guess < CodeGuard.MostByAccount; guess++, wrong++)
@@ -127,16 +127,18 @@ public class LobbyTests : TableFixture
         Bob.Join(id, "0042").Expect("game");
 
         Bob.Send("leave");
-        Server.Advance(CodeGuard.MachineSpan);
+        Server.Advance(CodeGuard.AddressSpan);
         Server.Player("Later", from: Elsewhere).Join(id, "0042").Expect("game");
     }
 
-    /// <summary>Many players may share a machine: one of them who guesses at a table costs the others nothing elsewhere.</summary>
+    /// <summary>
+    /// Many players may share an address: one of them who guesses at a table costs the others nothing elsewhere.
+    /// </summary>
     [Fact]
-    public void A_machines_wrong_codes_bar_it_only_at_that_table_and_a_join_without_a_code_guesses_nothing()
+    public void Wrong_codes_from_one_address_bar_it_only_at_that_table_and_a_join_without_a_code_guesses_nothing()
     {
         var (guessed, other) = (Ann.Create(password: "0042"), Server.Player("Host").Create(password: "0043"));
-        for (var account = 0; account * CodeGuard.MostByAccount < CodeGuard.MostByMachine; account++)
+        for (var account = 0; account * CodeGuard.MostByAccount < CodeGuard.MostByAddress; account++)
         {
             var guesser = Server.Player($"Guesser{account}", from: Elsewhere);
             for (var guess = 0; guess < CodeGuard.MostByAccount; guess++)
@@ -145,7 +147,7 @@ public class LobbyTests : TableFixture
 
         var housemate = Server.Player("Housemate", from: Elsewhere);
         housemate.Join(guessed, "0042").ExpectError("freq_rejoin");
-        for (var join = 0; join <= CodeGuard.MostByMachine; join++)
+        for (var join = 0; join <= CodeGuard.MostByAddress; join++)
             housemate.Join(other).ExpectError("password_mismatch");
         housemate.Join(other, "0043").Expect("game");
     }

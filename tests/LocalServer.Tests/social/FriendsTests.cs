@@ -78,7 +78,9 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal(["REQUEST", "INVITE"], Kinds(fans[^1]));
     }
 
-    /// <summary>Accounts opened by the dozen on a few machines would otherwise bury the requests of players he knows.</summary>
+    /// <summary>
+    /// Accounts opened by the dozen on a few addresses would otherwise bury the requests of players he knows.
+    /// </summary>
     [Fact]
     public void NewAccountsRequestsGiveWayToOlderOnes()
     {

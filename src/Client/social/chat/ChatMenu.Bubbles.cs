@@ -74,7 +74,9 @@ public sealed partial class ChatMenu
         _awake.UnionWith(_near);
     }
 
-    /// <summary>The index of the first bubble whose bottom is below that height: they stand in order, top down.</summary>
+    /// <summary>
+    /// The index of the first bubble whose bottom is below that height: they stand in order, top down.
+    /// </summary>
     private int FirstBelow(float height)
     {
         var bubbles = ItemsContainer.Children;

@@ -28,7 +28,9 @@ internal sealed class PngRows : IDisposable
     private byte[] _row;
     private byte[] _previous;
 
-    /// <summary>The grey level, or the colour, that a file without alpha names transparent; null where it names none.</summary>
+    /// <summary>
+    /// The grey level, or the colour, that a file without alpha names transparent; null where it names none.
+    /// </summary>
     private int[]? _transparent;
 
     private PngRows(Stream file, int width, int height, int depth, int colourType)

@@ -2,9 +2,9 @@ namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// The far side of the sandbox's advertising: hands out views, and pays for each completed one once. A device asks
-/// for a view for the player logged in on it, and gets one only while that player is logged in from the same machine
+/// for a view for the player logged in on it, and gets one only while that player is logged in from the same address
 /// and has just been told that watching would pay: the promise is made to him, so the view is his, whoever else shares
-/// his machine, and nobody elsewhere can take it. Each such player holds only a few.
+/// his address, and nobody elsewhere can take it. Each such player holds only a few.
 /// </summary>
 internal sealed class AdNetwork
 {
@@ -30,7 +30,7 @@ internal sealed class AdNetwork
     {
         var viewer = _world.Accounts.Get(request.Body.Long("user_id"));
         if (!_freePoints.IsPromised(viewer)
-            || viewer.Connection?.Machine.Equals(Origin.Of(request.From)) != true
+            || viewer.Connection?.Address.Equals(Origin.Of(request.From)) != true
             || _openViews.Values.Count(open => open.Viewer == viewer) >= MostViewsEach)
             throw new Refusal("no_fill");
 

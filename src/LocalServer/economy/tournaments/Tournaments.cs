@@ -13,11 +13,11 @@ internal sealed partial class Tournaments
     public static readonly TimeSpan Pause = TimeSpan.FromMinutes(1);
 
     /// <summary>
-    /// The places that new accounts (<see cref="Newcomers"/>) on one machine may take in a tournament: room for a
+    /// The places that new accounts (<see cref="Newcomers"/>) on one address may take in a tournament: room for a
     /// household's new players, and few enough that one who opens accounts at will cannot fill the bracket and play
-    /// himself to the medals. Older accounts enter whatever their machine.
+    /// himself to the medals. Older accounts enter whatever their address.
     /// </summary>
-    public const int MostByMachine = 4;
+    public const int MostByAddress = 4;
 
     /// <summary>The first stage of the largest bracket.</summary>
     public const int LargestStage = 4;
@@ -87,11 +87,13 @@ internal sealed partial class Tournaments
     private void Pay(Account account, int coins, string reason) =>
         _world.Wallet.Credit(account, Currency.Coins, Math.Min(coins, Wallet.Room(account, Currency.Coins)), reason);
 
-    /// <summary>Keeps the places that new accounts on each machine have taken, for the tournament on the calendar.</summary>
-    private void Count(IPAddress machine, int places)
+    /// <summary>
+    /// Keeps the places that new accounts on each address have taken, for the tournament on the calendar.
+    /// </summary>
+    private void Count(IPAddress address, int places)
     {
-        _places[machine] = _places.GetValueOrDefault(machine) + places;
-        _world.Db.OnRollback(() => _places[machine] -= places);
+        _places[address] = _places.GetValueOrDefault(address) + places;
+        _world.Db.OnRollback(() => _places[address] -= places);
     }
 
     private void Announce()
@@ -115,7 +117,7 @@ internal sealed partial class Tournaments
             throw new Refusal("time_range");
 
         var (account, entrants, fee) = (request.Account, Entrants, Current.Format.Price);
-        var machine = request.Connection.Machine;
+        var address = request.Connection.Address;
         var isNew = account.IsNewcomer(_world.Now);
         if (entrants.Contains(account))
             throw new Refusal("tour_registered");
@@ -128,12 +130,12 @@ internal sealed partial class Tournaments
             return;
         }
 
-        if (isNew && _places.GetValueOrDefault(machine) == MostByMachine)
+        if (isNew && _places.GetValueOrDefault(address) == MostByAddress)
             throw new Refusal("tour_newcomers");
 
         _world.Wallet.Debit(account, Currency.Coins, fee, "tour_fee");
         if (isNew)
-            Count(machine, +1);
+            Count(address, +1);
         _world.Db.Run(
             $"INSERT INTO entries VALUES ({Current.Id}, {account}, {fee}, {TourStatus.Registered}, {Bracket.NoStage})");
         request.Reply("tour_register_success");
