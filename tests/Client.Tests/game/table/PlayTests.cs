@@ -93,8 +93,9 @@ public sealed class PlayTests : IDisposable
         Ann.WaitForStep();
         Assert.True(Ui.UndoButton.Interactable);
         App.Tap("UndoButton");
+        App.Until(() => IsAtRest && !Ui.Dices.IsTurnBegun);
         Ann.WaitForStep();
-        App.Until(() => !Ui.UndoButton.Interactable);
+        Assert.False(Ui.UndoButton.Interactable);
 
         Ann.Drag(2, 6);
         Ann.Drag(8, 5);
@@ -103,6 +104,31 @@ public sealed class PlayTests : IDisposable
         App.Tap("UndoButton");
         App.Wait(1);
         Assert.False(Navigator.Instance.Dialog.Active);
+        _live.AssertBoardIsTheServers();
+    }
+
+    // Pressed again before the answer to the first press, the arrow would take back a second step.
+    [Fact]
+    public void TheUndoArrowGoesOutInTheFrameOfItsPressUntilTheAnswerComes()
+    {
+        _live.Begin(4, 4);
+        Ann.Throw();
+        foreach (var _ in new[] { 1, 2 })
+        {
+            Ann.WaitForStep();
+            var (slot, pips) = OfferedSteps[0];
+            Ann.Drag(slot, pips);
+        }
+        Ann.WaitForStep();
+
+        App.Tap("UndoButton");
+        Assert.False(Ui.UndoButton.Interactable);
+        App.Tap("UndoButton");
+        Ann.WaitForStep();
+        App.Until(() => IsAtRest);
+
+        Assert.True(Ui.UndoButton.Interactable);
+        Assert.Equal(3, Dices.Count);
         _live.AssertBoardIsTheServers();
     }
 

@@ -6,6 +6,8 @@ public sealed partial class GameController
     {
         ui.SwitchUILock(true);
         Navigator.SwitchLoader(false);
+        // A refused undo has had its answer.
+        _isUndoAsked = false;
         var code = error["code"].Value;
         LogEvent("Error", code);
         switch (code)

@@ -46,6 +46,7 @@ public sealed partial class GameController
         placeholderController.SwitchHighlightPlaceholders(true);
         _slots = line["slots"].AsIntList;
         _lastTurn = null;
+        _isUndoAsked = false;
         if (line.Find("roll") is { } roll)
             ui.Dices.Show(roll.AsIntList, position, false);
 

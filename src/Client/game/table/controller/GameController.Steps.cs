@@ -16,14 +16,22 @@ public sealed partial class GameController
     /// <summary>How many of the server's steps wait to be shown.</summary>
     public int TurnsCount => _turns.Count;
 
-    /// <summary>The player has a step of his own turn to take back: the Undo button is lit only then.</summary>
-    public bool CanTakeBack => IsOwnMove && _isRolls && ui.Dices.IsTurnBegun;
+    /// <summary>An undo has been asked for, and the server's hints that end its answer have not come yet.</summary>
+    private bool _isUndoAsked;
+
+    /// <summary>
+    /// The player has a step of his own turn to take back, and is not already taking one back: the Undo button is lit
+    /// only then, so that a second press while the first is on its way asks for nothing.
+    /// </summary>
+    public bool CanTakeBack => IsOwnMove && _isRolls && !_isUndoAsked && ui.Dices.IsTurnBegun;
 
     /// <summary>The Undo button. A step that is still in the air counts as the last one, so it lands first.</summary>
     public void Undo()
     {
-        if (CanTakeBack)
-            StartRoutine(UndoAfterLanding());
+        if (!CanTakeBack)
+            return;
+        _isUndoAsked = true;
+        StartRoutine(UndoAfterLanding());
     }
 
     /// <summary>A double tap beside the checkers: makes the step, when there is only one.</summary>

@@ -53,7 +53,7 @@ public sealed partial class GameController
     private void ClearTurn()
     {
         _mode = _currentMode = Mode.Unknown;
-        _wasRoll = _isRolls = _isDicesOnBoard = _isLockHightlight = _isCutOff = false;
+        _wasRoll = _isRolls = _isDicesOnBoard = _isLockHightlight = _isCutOff = _isUndoAsked = false;
         (_lastTable, _lastPenalty) = (null, null);
         _lastTurn = null;
         _resumedRoll = null;
@@ -113,7 +113,7 @@ public sealed partial class GameController
     private void BeginTurn()
     {
         _currentMode = _mode;
-        _isRolls = false;
+        _isRolls = _isUndoAsked = false;
         _lastTurn = null;
         if (_wasRoll)
             ui.Dices.Hide(isNotShowDropper);

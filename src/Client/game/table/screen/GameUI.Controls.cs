@@ -87,6 +87,7 @@ public sealed partial class GameUI
     {
         GameController.LogEvent("Undo move");
         gameController.Undo();
+        LightUndoButton();
     }
 
     private static void DoublePoints()

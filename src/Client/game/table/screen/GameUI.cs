@@ -91,8 +91,11 @@ public sealed partial class GameUI : Node
         // The cup hears every finger on the screen, also one that is meant for something lying over it.
         var isCovered = IsAnyPopupOpen || Navigator.Instance.Dialog.Active || Navigator.Instance.Marks.Active;
         DiceDropper._isCanDrop = !_isUILocked && !isCovered;
-        UndoButton.Interactable = gameController.CanTakeBack;
+        LightUndoButton();
     }
+
+    /// <summary>Also in the frame of a press, which may have put the arrow out.</summary>
+    private void LightUndoButton() => UndoButton.Interactable = gameController.CanTakeBack;
 
     protected override void OnFocus(bool hasFocus)
     {
