@@ -120,6 +120,43 @@ public sealed class DiceTests
         Assert.True(rig.Board.Contains(rig.Board.Dices.d2.ScreenPosition));
     }
 
+    /// <summary>
+    /// After the dice are taken off for a new game or turn, a late word of the turn before (a refused step, an undo, the
+    /// opponent's step) and the board being hidden in the middle of their slide leave no die on the board.
+    /// </summary>
+    [Theory]
+    [InlineData("r3", false)]
+    [InlineData("u3", false)]
+    [InlineData("p5", false)]
+    [InlineData("", true)]
+    [InlineData("r3", true)]
+    public void DiceTakenOffStayOff(string lateWord, bool isBoardHidden)
+    {
+        using var rig = new BoardRig();
+        var dices = rig.Board.Dices;
+        dices.Show([3, 5], 0, isDrop: true);
+        rig.App.Until(() => dices.d1.IsPlayed && dices.d2.IsPlayed);
+        dices.PlayDice(3, isOpponent: false);
+
+        dices.Hide(isForced: false);
+        rig.App.Step(5);
+        if (isBoardHidden)
+            (rig.Board.Active, rig.Board.Active) = (false, true);
+        Action? late = lateWord switch
+        {
+            "r3" => () => dices.Restore(3),
+            "u3" => () => dices.PlayBack([3]),
+            "p5" => () => dices.PlayDice(5, isOpponent: true),
+            _ => null,
+        };
+        late?.Invoke();
+        rig.App.Step(30);
+
+        Assert.Empty(Lying(dices));
+        Assert.Equal((0, 0), (Dices.Dice1, Dices.Dice2));
+        Assert.DoesNotContain(new[] { dices.d1, dices.d2 }, die => rig.Board.Contains(die.ScreenPosition));
+    }
+
     [Fact]
     public void ADieKeepsClearOfATallStack()
     {

@@ -17,6 +17,9 @@ public sealed partial class Dices
     /// <summary>Moves that a list from the server has given back ahead of the step that returns them.</summary>
     private int _returnedEarly;
 
+    /// <summary>Values have been shown since the dice were last taken off: there is a turn to give moves back to.</summary>
+    private bool _hasTurn;
+
     /// <summary>The first value that can still be played; 0 for none.</summary>
     public static int Dice1 { get; private set; }
 
@@ -62,7 +65,7 @@ public sealed partial class Dices
     /// <summary>Gives back the dice of a step that was undone.</summary>
     public void PlayBack(List<int>? dices)
     {
-        if (dices is not { Count: > 0 })
+        if (dices is not { Count: > 0 } || !_hasTurn)
             return;
         GiveBack(dices);
         Count = _dices.Count;
@@ -72,7 +75,7 @@ public sealed partial class Dices
     /// <summary>Gives back the pips of a step that the server refused.</summary>
     public void Restore(int dice)
     {
-        if (dice < 1)
+        if (dice < 1 || !_hasTurn)
             return;
         StopSlideIn();
         if (_isAllSpent)
@@ -101,10 +104,16 @@ public sealed partial class Dices
         var isSameList = !isThrown && dices == _dices;
         _returnedEarly = isThrown ? 0 : Math.Max(0, _returnedEarly + (isSameList ? 0 : dices.Count - MovesLeft));
         _isAllSpent &= isSameList;
-        _dices = dices;
+        (_dices, _hasTurn) = (dices, true);
         if (isThrown)
             _dicesCache = [.. dices];
         Count = dices.Count;
+        ReadValues();
+    }
+
+    private void ForgetTurn()
+    {
+        (_dices, _dicesCache, _isAllSpent, _returnedEarly, _hasTurn, Count) = ([], [], false, 0, false, 0);
         ReadValues();
     }
 

@@ -64,10 +64,14 @@ public sealed partial class Dices : Node
         Invoke(BoardSounds.Throw, OpeningSoundDelay);
     }
 
-    /// <summary>Takes both dice off the table: sliding, or at once when forced.</summary>
+    /// <summary>
+    /// Takes both dice off the table: sliding, or at once when forced. Their values go with them, so that nothing said
+    /// of the turn that has passed lays a die again.
+    /// </summary>
     public void Hide(bool isForced)
     {
         StopSlideIn();
+        ForgetTurn();
         foreach (var area in new[] { D1Area, D2Area })
         {
             if (isForced || !IsShown)

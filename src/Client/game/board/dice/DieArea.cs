@@ -51,6 +51,13 @@ public sealed class DieArea : Node
 
     public void StopDodging() => _wrapper.OffsetMax = Vector2.Zero;
 
+    // Hiding ends the slide away, which would leave the die partway, over the lower edge of the board and the tray.
+    protected override void OnDisable()
+    {
+        if (OffsetMax.Y < 0)
+            PutAway();
+    }
+
     private void StopSliding() => _slide?.Stop();
 
     private IEnumerator Slide(Vector2 start) =>

@@ -95,6 +95,9 @@ public sealed partial class GameController
     private void OnGameReset()
     {
         LogEvent("Reset game");
+        // The opening throw that is still to come, or to be taken away, belongs to the game that is over.
+        CancelInvoke(Rolls);
+        CancelInvoke(HideDicesDelay);
         OnGameStop();
         ClearTurn();
         ClearCube();
