@@ -23,6 +23,17 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_comes_between_two_frames_as_soon_as_it_is_in()
+    {
+        Get(Web.Serve("/fine", new byte[3]));
+        _app.Settle();
+
+        // What the window runs when it is woken, without stepping the scene's routines.
+        _app.Stage.RunPosted();
+        Assert.Equal([(HTTP.OK, 3)], _answers);
+    }
+
+    [Fact]
     public void Only_web_addresses_with_a_bounded_body_are_fetched()
     {
         Get(Web.Serve("/fine", new byte[3]));
@@ -30,7 +41,8 @@ public sealed class HttpTests : IDisposable
         Get(Web.Serve("/huge", new byte[HTTP.MaxBodyBytes + 1]));
         _app.Step(2);
 
-        Assert.Equal([(HTTP.OK, 3), (HTTP.ERROR, null), (HTTP.ERROR, null)], _answers);
+        // Each answer comes as soon as it is in, so they come in no set order.
+        Assert.Equal([(HTTP.OK, 3), (HTTP.ERROR, null), (HTTP.ERROR, null)], _answers.OrderBy(answer => answer.Code));
     }
 
     [Fact]
@@ -63,7 +75,7 @@ public sealed class HttpTests : IDisposable
         Read("/refused", _ => throw new FormatException("not a page"));
         HTTP.GET(Web.Serve("/unread", () => null), _ => "never", (code, read) => answers.Add((code, read)));
         _app.Step(2);
-        Assert.Equal([(HTTP.OK, "body"), (HTTP.ERROR, null)], answers);
+        Assert.Equal([(HTTP.OK, "body"), (HTTP.ERROR, null)], answers.OrderBy(answer => answer.Code));
         _app.Wait(11);
         Assert.Equal((HTTP.ERROR, null), answers[^1]);
     }

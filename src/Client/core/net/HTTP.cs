@@ -66,25 +66,44 @@ public sealed class HTTP : Node
         return client;
     }
 
+    // The answer is posted to the main thread as soon as it is read, which wakes the window: a start waits for the
+    // configuration and then for each picture of the menu, and would wait up to a frame for each if it were polled.
+    // The routine only keeps the time-out, and whichever comes first is the one answer.
     private IEnumerator Fetch<T>(string url, Func<Request, T>? read, Action<int, Request, T?> callback) where T : class
     {
         using var timeout = new CancellationTokenSource();
         var deadline = Time.Exact + HTTP_TIMEOUT / 1000.0;
-        var download = Task.Run(async () =>
+        var stage = Stage.Current;
+        var answered = false;
+        Task download = null!;
+        download = Task.Run(async () =>
         {
-            var (code, body) = await Download(url, timeout.Token);
-            var request = new Request(url, body);
-            return (code, request, code == OK && read is not null ? read(request) : null);
+            (int, Request, T?) answer = (ERROR, new Request(url, null), null);
+            try
+            {
+                var (code, body) = await Download(url, timeout.Token);
+                var request = new Request(url, body);
+                answer = (code, request, code == OK && read is not null ? read(request) : null);
+            }
+            catch (Exception)
+            {
+                // A transport error, a time-out, a body that is too large or a reader that failed: an error.
+            }
+            stage.Post(() => Answer(answer));
         });
         _pending.Add(download);
-        yield return NextFrame;
-        yield return Until(() => download.IsCompleted || Time.Exact > deadline);
+        yield return Until(() => answered || Time.Exact > deadline);
+        Answer((ERROR, new Request(url, null), null));
 
-        var (code, request, made) =
-            download.IsCompletedSuccessfully ? download.Result : (ERROR, new Request(url, null), null);
-        _pending.Remove(download);
-        timeout.Cancel();
-        Guard.Quietly(() => callback(code, request, made));
+        void Answer((int Code, Request Request, T? Made) answer)
+        {
+            if (answered)
+                return;
+            answered = true;
+            _pending.Remove(download);
+            timeout.Cancel();
+            Guard.Quietly(() => callback(answer.Code, answer.Request, answer.Made));
+        }
     }
 
     private async Task<(int Code, byte[]? Body)> Download(string url, CancellationToken cancellation)
