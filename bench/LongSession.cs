@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Duvarlin.Client;
 using Duvarlin.Desktop;
 using Duvarlin.LocalServer;
@@ -21,8 +22,6 @@ internal sealed class LongSession : IBenchmark
 
     private long _lastShown;
 
-    private static double Megabytes => Environment.WorkingSet / 1e6;
-
     public IEnumerable<Figure> Run()
     {
         NativeHeap.KeepLean();
@@ -36,8 +35,8 @@ internal sealed class LongSession : IBenchmark
         yield return new($"first showing of {showings.Count} screens, longest frame, median", median, "ms");
         yield return new($"first showing, longest frame of all ({slowest.Stop})", slowest.Frame, "ms", Budget: 50);
 
-        var toured = Megabytes;
-        yield return new("resident memory once every screen has been shown", toured, "MB", Budget: 250);
+        var toured = Footprint.Now;
+        yield return new("resident memory once every screen has been shown", toured.Resident, "MB", Budget: 250);
 
         tour.App.RunFrame = stage => ShowSome(stage, window);
         tour.Server.Run(world => world.Get<TableService>().StartPosition = Position.Start);
@@ -52,9 +51,14 @@ internal sealed class LongSession : IBenchmark
             tour.Server.ForgetLines();
         }
 
-        var after = Megabytes;
-        yield return new($"resident memory after {Games} games and {Tours} more tours", after, "MB", Budget: 250);
-        yield return new("its growth over those", 100 * (after / toured - 1), "%", Budget: 10);
+        var after = Footprint.Now;
+        yield return new($"resident memory after {Games} games and {Tours} more tours", after.Resident, "MB", Budget: 250);
+        yield return new("its growth over those", 100 * (after.Resident / toured.Resident - 1), "%", Budget: 10);
+
+        // Where the growth is, so that it can be looked for: the rest is native, mostly the pictures' pixels.
+        yield return new("of which the collector's committed memory", after.Committed - toured.Committed, "MB");
+        yield return new("of which live managed data at the last collection", after.Managed - toured.Managed, "MB");
+        yield return new("methods compiled over those", after.Methods - toured.Methods, "");
     }
 
     /// <summary>For each stop of the tour, the longest frame on the way there: logic, drawing and presenting.</summary>
@@ -97,5 +101,22 @@ internal sealed class LongSession : IBenchmark
             return;
         window.Present(stage);
         _lastShown = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>What the process holds, in the parts that can grow, in megabytes.</summary>
+    private readonly record struct Footprint(double Resident, double Committed, double Managed, long Methods)
+    {
+        public static Footprint Now
+        {
+            get
+            {
+                var collected = GC.GetGCMemoryInfo();
+                return new(
+                    Environment.WorkingSet / 1e6,
+                    collected.TotalCommittedBytes / 1e6,
+                    (collected.HeapSizeBytes - collected.FragmentedBytes) / 1e6,
+                    JitInfo.GetCompiledMethodCount());
+            }
+        }
     }
 }
