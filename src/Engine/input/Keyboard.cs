@@ -22,14 +22,14 @@ public sealed class Keyboard
     }
 
     /// <summary>Input; it takes effect in the next frame.</summary>
-    public void Press(KeyPress press) => Stage.Current.Post(() =>
+    public void Press(KeyPress press) => Stage.Current.Input(() =>
     {
         if (Focus?.OnKey(press) != true)
             KeyPressed?.Invoke(press);
     });
 
     /// <inheritdoc cref="Press"/>
-    public void Type(string text) => Stage.Current.Post(() =>
+    public void Type(string text) => Stage.Current.Input(() =>
     {
         if (Focus is null)
             Typed?.Invoke(text);
@@ -38,5 +38,5 @@ public sealed class Keyboard
     });
 
     /// <inheritdoc cref="Press"/>
-    public void Compose(string text) => Stage.Current.Post(() => Focus?.OnComposition(text));
+    public void Compose(string text) => Stage.Current.Input(() => Focus?.OnComposition(text));
 }

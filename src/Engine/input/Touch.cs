@@ -31,20 +31,20 @@ public sealed class Touch
 
     /// <summary>Input in screen pixels from the lower-left corner. It takes effect in the next frame.</summary>
     /// <param name="clicks">The system's count of quick presses in one spot, which a mouse has; 0 for touch.</param>
-    public void Press(Vector2 point, int clicks = 0) => Stage.Current.Post(() => OnPress(point, clicks));
+    public void Press(Vector2 point, int clicks = 0) => Stage.Current.Input(() => OnPress(point, clicks));
 
     /// <inheritdoc cref="Press"/>
-    public void Move(Vector2 point) => Stage.Current.Post(() => OnMove(point));
+    public void Move(Vector2 point) => Stage.Current.Input(() => OnMove(point));
 
     /// <inheritdoc cref="Press"/>
-    public void Release(Vector2 point) => Stage.Current.Post(() =>
+    public void Release(Vector2 point) => Stage.Current.Input(() =>
     {
         OnMove(point);
         Lift(isCancelled: false);
     });
 
     /// <inheritdoc cref="Press"/>
-    public void Wheel(Vector2 point, float notches) => Stage.Current.Post(() =>
+    public void Wheel(Vector2 point, float notches) => Stage.Current.Input(() =>
         Stage.Current.Root.HitTest(point)?.Nearest(static node => node.TakesWheel)?.RaiseWheel(notches));
 
     internal void BeginFrame() => _finger?.Delta = Vector2.Zero;

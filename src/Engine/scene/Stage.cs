@@ -10,6 +10,7 @@ public sealed partial class Stage : IDisposable
 {
     private static Stage? s_current;
     private readonly ConcurrentQueue<Action> _posted = new();
+    private readonly ConcurrentQueue<Action> _input = new();
     private readonly List<Node> _shown = [];
     private bool _treeChanged;
     private long _frameBegan;
@@ -76,8 +77,18 @@ public sealed partial class Stage : IDisposable
         Host.WakeUp();
     }
 
-    /// <summary>Whether work posted from other threads waits for the main thread.</summary>
-    public bool HasPosted => !_posted.IsEmpty;
+    /// <summary>
+    /// Takes a press, a key or a text in the coming frame, whatever the work posted from other threads has spent of
+    /// its budget: a press answers in the frame it comes. Input keeps its own order.
+    /// </summary>
+    public void Input(Action action)
+    {
+        _input.Enqueue(action);
+        Host.WakeUp();
+    }
+
+    /// <summary>Whether input, or work posted from other threads, waits for the main thread.</summary>
+    public bool HasPosted => !_posted.IsEmpty || !_input.IsEmpty;
 
     /// <summary>
     /// One frame: input, start, work posted from other threads, update, timed calls, routines, late update, layout.
@@ -154,11 +165,14 @@ public sealed partial class Stage : IDisposable
         }
     }
 
-    // What is posted meanwhile, behind an action that fails, or once the work has taken the frame's budget waits for
-    // the next frame, in order, so that a burst of answers (the full load after a log-in) does not hold up the screen
-    // it opens. The first always runs, however long the new nodes took to start, so that the queue always moves.
+    // Input is taken whole, first. Of the work from other threads, what is posted meanwhile, behind an action that
+    // fails, or once the work has taken the frame's budget waits for the next frame, in order, so that a burst of
+    // answers (the full load after a log-in) does not hold up the screen it opens. The first always runs, however long
+    // the new nodes took to start, so that the queue always moves.
     private void RunPostedWork()
     {
+        for (var count = _input.Count; count > 0 && _input.TryDequeue(out var input); count--)
+            Guard(input);
         for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
         {
             try

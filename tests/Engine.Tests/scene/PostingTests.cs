@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Duvarlin.Tests;
 
 /// <summary>Work that other threads post to the main thread, between the frames that the owner steps.</summary>
@@ -21,6 +23,28 @@ public sealed class PostingTests
         stage.RunPosted();
         Assert.Equal([true], startedFirst);
         Assert.False(stage.HasPosted);
+    }
+
+    [Fact]
+    public void APressAndAKeyAnswerInTheirFrameWhateverTheWorkHasSpentOfItsBudget()
+    {
+        var clock = new FakeTimeProvider();
+        using var stage = new Stage(new Host { Clock = clock });
+        List<string> done = [];
+        stage.Keyboard.KeyPressed += _ => done.Add("key");
+        stage.Post(() =>
+        {
+            clock.Advance(Stage.FrameBudget * 2);
+            done.Add("slow work");
+        });
+        stage.Post(() => done.Add("more work"));
+        stage.Touch.Press(new(10, 10));
+        stage.Keyboard.Press(new(Key.Enter));
+
+        stage.Step();
+        Assert.Equal(["key", "slow work"], done);
+        stage.Step();
+        Assert.Equal(["key", "slow work", "more work"], done);
     }
 
     /// <summary>A node that has just come, which starts before posted work runs, as it does in a step.</summary>
