@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Duvarlin.LocalServer;
 
 namespace Duvarlin.Tests;
@@ -8,7 +9,7 @@ internal sealed partial class TestServer
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly List<Func<Traffic?>> _peers = [];
-    private readonly HashSet<int> _peerPorts = [];
+    private readonly HashSet<(int Port, IPAddress? From)> _peerEnds = [];
     private readonly List<Traffic> _open = [];
 
     /// <summary>
@@ -27,7 +28,7 @@ internal sealed partial class TestServer
     }
 
     /// <summary>Stops waiting for a connection whose client no longer reads.</summary>
-    public void Ignore(int localPort) => _peerPorts.Remove(localPort);
+    public void Ignore(int localPort, IPAddress? from = null) => _peerEnds.Remove((localPort, from));
 
     /// <summary>Waits for something that another thread is about to do.</summary>
     public static void WaitUntil(Func<bool> condition, string what)
@@ -50,11 +51,11 @@ internal sealed partial class TestServer
             if (peer() is not { } traffic)
                 continue;
             _open.Add(traffic);
-            _peerPorts.Add(traffic.LocalPort);
+            _peerEnds.Add((traffic.LocalPort, traffic.From));
         }
 
         var connections = World.Halls.SelectMany(hall => hall.Connections)
-            .Where(connection => _peerPorts.Contains(connection.RemotePort))
+            .Where(connection => _peerEnds.Contains(EndOf(connection)))
             .ToList();
         return connections.Count == _open.Count
             && connections.TrueForAll(connection => PeerOf(connection)?.Sent == connection.BytesHandled)
@@ -64,5 +65,16 @@ internal sealed partial class TestServer
     }
 
     private Traffic? PeerOf(Connection connection) =>
-        _open.FindIndex(traffic => traffic.LocalPort == connection.RemotePort) is >= 0 and var i ? _open[i] : null;
+        _open.FindIndex(traffic => (traffic.LocalPort, traffic.From).Equals(EndOf(connection))) is >= 0 and var i
+            ? _open[i]
+            : null;
+
+    // A peer on the loopback's own address names none, as a client does.
+    private static (int Port, IPAddress? From) EndOf(Connection connection)
+    {
+        var from = connection.RemoteAddress.IsIPv4MappedToIPv6
+            ? connection.RemoteAddress.MapToIPv4()
+            : connection.RemoteAddress;
+        return (connection.RemotePort, from.Equals(IPAddress.Loopback) ? null : from);
+    }
 }

@@ -9,6 +9,7 @@ internal sealed partial class WirePlayer : IDisposable
     private readonly TestServer _server;
     private readonly LineSocket _socket;
     private readonly int _localPort;
+    private readonly IPAddress? _from;
     private bool _isDeaf;
 
     /// <param name="from">The local address to connect from: 127.0.0.2 stands for another machine.</param>
@@ -18,7 +19,7 @@ internal sealed partial class WirePlayer : IDisposable
         if (from is not null)
             socket.Bind(new IPEndPoint(from, 0));
         socket.Connect(IPAddress.Loopback, port);
-        _server = server;
+        (_server, _from) = (server, IPAddress.Loopback.Equals(from) ? null : from);
         _socket = new LineSocket(socket, line => Receive(new WireLine(line)));
         _localPort = ((IPEndPoint)socket.LocalEndPoint!).Port;
     }
@@ -34,7 +35,7 @@ internal sealed partial class WirePlayer : IDisposable
     public void StopReading()
     {
         _isDeaf = true;
-        _server.Ignore(_localPort);
+        _server.Ignore(_localPort, _from);
     }
 
     /// <summary>Reads what has arrived and reports the connection's counters.</summary>
@@ -43,7 +44,7 @@ internal sealed partial class WirePlayer : IDisposable
         if (!_isDeaf)
             _socket.Pump();
 
-        return IsClosed || _isDeaf ? null : new Traffic(_localPort, _socket.Received, _socket.Sent);
+        return IsClosed || _isDeaf ? null : new Traffic(_localPort, _socket.Received, _socket.Sent, _from);
     }
 
     /// <summary>Hangs up without waiting for the server to notice.</summary>
