@@ -57,7 +57,7 @@ internal sealed class LongSession : IBenchmark
 
         // Where the growth is, so that it can be looked for: the rest is native, mostly the pictures' pixels.
         yield return new("of which the collector's committed memory", after.Committed - toured.Committed, "MB");
-        yield return new("of which live managed data at the last collection", after.Managed - toured.Managed, "MB");
+        yield return new("of which live managed data, after a full collection", after.Managed - toured.Managed, "MB");
         yield return new("methods compiled over those", after.Methods - toured.Methods, "");
     }
 
@@ -103,14 +103,19 @@ internal sealed class LongSession : IBenchmark
         _lastShown = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>What the process holds, in the parts that can grow, in megabytes.</summary>
+    /// <summary>
+    /// What the process holds, in the parts that can grow, in megabytes. A full collection first, so that what the
+    /// heap holds is only what is still reachable, and not whatever the last young collection left for later.
+    /// </summary>
     private readonly record struct Footprint(double Resident, double Committed, double Managed, long Methods)
     {
         public static Footprint Now
         {
             get
             {
-                var collected = GC.GetGCMemoryInfo();
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+                GC.WaitForPendingFinalizers();
+                var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking);
                 return new(
                     Environment.WorkingSet / 1e6,
                     collected.TotalCommittedBytes / 1e6,
