@@ -61,7 +61,8 @@ internal sealed class Seating
         _codes.Check(table, request);
         if (Listing.IsOpen(table))
         {
-            if (!table.Guests.Contains(account) && _tables.Dismissals.IsBarred(table, account))
+            var isBarred = _tables.Dismissals.IsBarred(table, account, request.Connection.Address);
+            if (isBarred && !table.Guests.Contains(account))
                 throw new Refusal("freq_rejoin");
             MakeFree(account, table.Settings.Bet);
             table.Sit(account);
@@ -94,7 +95,7 @@ internal sealed class Seating
             .Where(table => table.Seats.First().Account is { IsHouse: false } waiting
                 && table.Settings.Bet <= highest
                 && (!_tables.House.IsPlaying || plays && Plays(waiting))
-                && !_tables.Dismissals.IsBarred(table, account))
+                && !_tables.Dismissals.IsBarred(table, account, request.Connection.Address))
             .MinBy(table => table.Id);
         if (table is null)
         {

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Duvarlin.LocalServer;
 
 /// <summary>A player's place at a table. Its index is also the colour of his checkers.</summary>
@@ -10,7 +12,18 @@ internal sealed class Seat(int index, Account account, Connection? line)
     public Account Account => account;
 
     /// <summary>Null for a house player, and for a human from losing his connection until he rejoins.</summary>
-    public Connection? Line { get; set; } = line;
+    public Connection? Line
+    {
+        get => line;
+        set
+        {
+            line = value;
+            Address = value?.Address ?? Address;
+        }
+    }
+
+    /// <summary>Where he was last connected from: still known while he is away. Null for a house player.</summary>
+    public IPAddress? Address { get; private set; } = line?.Address;
 
     public bool IsAway => Line is null && !account.IsHouse;
 

@@ -171,25 +171,32 @@ public class LobbyTests : TableFixture
         Bob.Join(first, "1111").ExpectError("password_mismatch");
     }
 
+    /// <summary>
+    /// A stranger who would sit down with a fresh account each time, and let the time run out, finds the table barred
+    /// to all of his address's new accounts, even once his connection has gone.
+    /// </summary>
     [Fact]
-    public void A_player_put_out_for_not_pressing_ready_stays_away_from_that_table_for_a_while_but_not_his_housemates()
+    public void A_player_put_out_for_not_pressing_ready_and_the_new_accounts_of_his_address_stay_away_but_not_known_housemates()
     {
+        var housemate = Server.Player("Housemate", from: Elsewhere);
+        Server.Jump(Newcomers.Youth);
         var id = Ann.Create();
         var squatter = Server.Player("Squatter", from: Elsewhere).Join(id);
+        squatter.Close();
         Ann.Send("ready");
         Server.Advance(Pace.Ready + Pace.Grace);
-        squatter.Expect("ready_timeout");
 
-        squatter.Join(id).ExpectError("freq_rejoin");
-        var housemate = Server.Player("Housemate", from: Elsewhere);
+        var returning = Server.Connect(from: Elsewhere).Greet().LogIn(squatter.Token);
+        returning.Join(id).ExpectError("freq_rejoin");
+        Server.Player("Next", from: Elsewhere).Join(id).ExpectError("freq_rejoin");
         housemate.Join(id).Expect("game");
         housemate.Send("leave");
-        squatter.Create();
+        returning.Create();
         Bob.Join(id).Expect("game");
 
         Bob.Send("leave");
         Server.Advance(Dismissals.Bar);
-        squatter.Join(id).Expect("game");
+        returning.Send("leave").Join(id).Expect("game");
     }
 
     [Fact]
