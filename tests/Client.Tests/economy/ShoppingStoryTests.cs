@@ -137,10 +137,11 @@ public sealed class ShoppingStoryTests : IDisposable
         TapRow<PointsItem>(BuyPointsMenu.SCREEN_ID, 0);
         _app.Until(() => _app.Shows("suit your interests"));
 
-        // The player has been told that a view would pay, and other loads from his machine take all his views.
+        // The player has been told that a view would pay, and all his views are taken already.
+        var custom = _server.Run(world => world.Get<FreePoints>().PromiseOf(world.Accounts.Get(Id)));
         for (var view = 0; view < AdNetwork.MostViewsEach; view++)
         {
-            var load = new { unit = "rewarded", user_id = Id };
+            var load = new { unit = "rewarded", user_id = Id, custom_data = custom };
             _server.Http.Send(new(HttpMethod.Post, _server.Url("/ads/load")) { Content = JsonContent.Create(load) })
                 .Dispose();
         }

@@ -81,26 +81,27 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public async Task AnAdPaysOnceAndOnlyWhenAskedForAndWatchedToTheEnd()
     {
-        async Task<string> Watch(double seconds)
+        async Task<string> Watch(string custom, double seconds)
         {
-            var view = (await LoadAd(_ann)).Text("view");
+            var view = (await LoadAd(_ann, custom)).Text("view");
             _server.Advance(seconds);
             return view;
         }
 
         _server.SetBalance(_ann.Id, Currency.Points, 0);
 
-        Assert.Equal("no_fill", (await LoadAd(_ann))["code"]?.ToString());
-        _ann.Send("get_validate_rw");
-        Assert.Equal("view_wrong", await ReportAd(await Watch(1), _ann));
-        var view = await Watch(AdNetwork.Seconds);
+        Assert.Equal("no_fill", (await LoadAd(_ann, custom: null))["code"]?.ToString());
+        var custom = Promise(_ann);
+        Assert.Equal("view_wrong", await ReportAd(await Watch(custom, 1), _ann));
+        var view = await Watch(custom, AdNetwork.Seconds);
         Assert.Null(await ReportAd(view, _ann));
         _ann.Expect("buy_points_success");
         Assert.Equal(1000, _ann.Points);
 
         _server.SetBalance(_ann.Id, Currency.Points, 0);
         _server.Jump(FreePoints.Delay);
-        _ann.Send("get_validate_rw");
+        Assert.NotEqual(custom, Promise(_ann));
+        Assert.Equal("no_fill", (await LoadAd(_ann, custom))["code"]?.ToString());
         Assert.Equal("view_wrong", await ReportAd(view, _ann));
         _ann.ExpectNo("buy_points_success");
     }
@@ -112,16 +113,15 @@ public sealed class ShopTests : IDisposable
         _server.SetBalance(_ann.Id, Currency.Points, 0);
         _server.SetBalance(bob.Id, Currency.Points, 0);
         for (var load = 0; load < 20; load++)
-            Assert.Equal("no_fill", (await LoadAd(_ann))["code"]?.ToString());
+            Assert.Equal("no_fill", (await LoadAd(_ann, custom: null))["code"]?.ToString());
 
-        _ann.Send("get_validate_rw");
+        var custom = Promise(_ann);
         var anns = new List<string>();
         for (var load = 0; load < AdNetwork.MostViewsEach; load++)
-            anns.Add((await LoadAd(_ann)).Text("view"));
-        Assert.Equal("no_fill", (await LoadAd(_ann))["code"]?.ToString());
+            anns.Add((await LoadAd(_ann, custom)).Text("view"));
+        Assert.Equal("no_fill", (await LoadAd(_ann, custom))["code"]?.ToString());
 
-        bob.Send("get_validate_rw");
-        var bobs = (await LoadAd(bob)).Text("view");
+        var bobs = (await LoadAd(bob, Promise(bob))).Text("view");
         _server.Advance(AdNetwork.Seconds);
         Assert.Equal("view_wrong", await ReportAd(bobs, _ann));
         Assert.Null(await ReportAd(anns[0], _ann));
@@ -131,20 +131,50 @@ public sealed class ShopTests : IDisposable
     }
 
     /// <summary>
+    /// Player ids are public, so whoever shares a player's address could otherwise take all of his views by naming
+    /// him, and a new log-in would not get them back.
+    /// </summary>
+    [Fact]
+    public async Task OnlyTheCustomDataThatThePlayerAloneWasGivenClaimsHisViews()
+    {
+        var bob = _server.Player("Bob");
+        _server.SetBalance(_ann.Id, Currency.Points, 0);
+        _server.SetBalance(bob.Id, Currency.Points, 0);
+        var (anns, bobs) = (Promise(_ann), Promise(bob));
+        Assert.DoesNotContain(anns, bob.TakeAll().Select(line => line.Raw).Concat([bobs]));
+
+        foreach (var wrong in new[] { null, "", bobs, anns[..^1], anns.ToUpperInvariant() })
+        {
+            for (var load = 0; load < AdNetwork.MostViewsEach; load++)
+                Assert.Equal("no_fill", (await LoadAd(_ann, wrong))["code"]?.ToString());
+        }
+
+        var views = new List<string>();
+        for (var load = 0; load < AdNetwork.MostViewsEach; load++)
+            views.Add((await LoadAd(_ann, anns)).Text("view"));
+        _server.Advance(AdNetwork.Seconds);
+        Assert.Null(await ReportAd(views[^1], _ann));
+        _ann.Expect("buy_points_success");
+    }
+
+    /// <summary>
     /// Players who share an address each watch for themselves; the view is the one whose client asked.
     /// </summary>
     [Fact]
     public async Task EachPlayerOnAnAddressIsPaidForHisOwnViewAndNobodyElsewhereMayAskForIt()
     {
         var bob = _server.Player("Bob");
+        var promises = new Dictionary<WirePlayer, string>();
         foreach (var player in new[] { _ann, bob })
         {
             _server.SetBalance(player.Id, Currency.Points, 0);
-            player.Send("get_validate_rw");
+            promises[player] = Promise(player);
         }
 
-        Assert.Equal("no_fill", (await LoadAd(_ann, from: IPAddress.Parse("127.0.0.2")))["code"]?.ToString());
-        var (bobs, anns) = ((await LoadAd(bob)).Text("view"), (await LoadAd(_ann)).Text("view"));
+        var elsewhere = await LoadAd(_ann, promises[_ann], from: IPAddress.Parse("127.0.0.2"));
+        Assert.Equal("no_fill", elsewhere["code"]?.ToString());
+        var (bobs, anns) =
+            ((await LoadAd(bob, promises[bob])).Text("view"), (await LoadAd(_ann, promises[_ann])).Text("view"));
         _server.Advance(AdNetwork.Seconds);
 
         Assert.Null(await ReportAd(anns, _ann));
@@ -189,11 +219,15 @@ public sealed class ShopTests : IDisposable
             .ExpectError("in_app_purchase");
     }
 
+    /// <summary>Asks whether a view would pay, as the player's client does: the custom data of the leave.</summary>
+    private static string Promise(WirePlayer player) =>
+        player.Send("get_validate_rw").Expect("validate_rw").Text("custom_data");
+
     /// <summary>Asks for a view as the player's device does, by default from the player's own address.</summary>
-    private async Task<WireLine> LoadAd(WirePlayer viewer, IPAddress? from = null)
+    private async Task<WireLine> LoadAd(WirePlayer viewer, string? custom, IPAddress? from = null)
     {
         using var http = from is null ? null : FromAddress(from);
-        return await Post("/ads/load", new { unit = "rewarded", user_id = viewer.Id }, http);
+        return await Post("/ads/load", new { unit = "rewarded", user_id = viewer.Id, custom_data = custom }, http);
     }
 
     private static HttpClient FromAddress(IPAddress from) => new(new SocketsHttpHandler

@@ -9,6 +9,7 @@ public static class Ads
     public const string CONSENT_KEY = "consent_key";
 
     private static Action<string?, int>? _callback;
+    private static string? _customData;
     private static ConsentStatus _consent;
 
     public static Action? OnRewardedLoaded { get; set; }
@@ -68,8 +69,10 @@ public static class Ads
             if (_consent == ConsentStatus.NOT_PERSONALIZED)
                 extras["npa"] = "1";
 
-            // The game server hands out a view only for the player who will be paid for it.
+            // The game server hands out a view only for the player who will be paid for it, and who alone was told
+            // the custom data of its leave.
             rewarded.UserId = User.UID ?? "";
+            rewarded.CustomData = _customData ?? "";
             rewarded.Load(extras);
         });
     }
@@ -106,7 +109,10 @@ public static class Ads
             return;
 
         var answer = JSONNode.Parse(data);
-        MainRunner.InvokeAsync(() =>
-            Guard.Run("Ads OnAdValidate: ", () => _callback?.Invoke(answer["time"].Text, answer["count"].AsInt)));
+        MainRunner.InvokeAsync(() => Guard.Run("Ads OnAdValidate: ", () =>
+        {
+            _customData = answer["custom_data"].Text;
+            _callback?.Invoke(answer["time"].Text, answer["count"].AsInt);
+        }));
     });
 }

@@ -24,6 +24,9 @@ public sealed class RewardedAd(string unit)
     /// </summary>
     public string UserId { get; set; } = "";
 
+    /// <summary>What the game server gave the user alone with its leave: it hands out a view only with this.</summary>
+    public string CustomData { get; set; } = "";
+
     /// <summary>Starts the service, with child-directed treatment left unspecified.</summary>
     public static void Initialize(IEnumerable<string> testDeviceIds, Action ready)
     {
@@ -31,7 +34,7 @@ public sealed class RewardedAd(string unit)
         Plugins.Call(Plugin, "initialize", string.Join(',', testDeviceIds));
     }
 
-    public void Load(TypedJson extras) => Plugins.Call(Plugin, "load", unit, extras.ToString(), UserId);
+    public void Load(TypedJson extras) => Plugins.Call(Plugin, "load", unit, extras.ToString(), UserId, CustomData);
 
     public void Show() => Plugins.Call(Plugin, "show", UserId);
 

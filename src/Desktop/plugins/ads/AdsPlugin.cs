@@ -15,10 +15,11 @@ internal sealed class AdsPlugin : Plugin
     /// <param name="unit">The advertisement unit.</param>
     /// <param name="extras">A JSON object; "npa": "1" forbids choosing by what is known of the player.</param>
     /// <param name="userId">The player for whom the view is, as the game server checks it.</param>
-    public void Load(string unit, string extras, string userId) => Background.Run(async () =>
+    /// <param name="customData">What the game server gave that player alone, which it checks with him.</param>
+    public void Load(string unit, string extras, string userId, string customData) => Background.Run(async () =>
     {
         var isPersonalized = JsonNode.Parse(extras)?["npa"]?.ToString() != "1";
-        var request = new JsonObject { ["unit"] = unit, ["user_id"] = userId };
+        var request = new JsonObject { ["unit"] = unit, ["user_id"] = userId, ["custom_data"] = customData };
         var answer = await SandboxWeb.PostAsync("/ads/load", Stage.Host.ConfigUrls, request);
         _loaded = answer?["view"] is { } view && int.TryParse(answer["seconds"]?.ToString(), out var seconds)
             ? new LoadedAd(view.ToString(), seconds, isPersonalized)

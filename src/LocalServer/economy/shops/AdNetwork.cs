@@ -3,8 +3,9 @@ namespace Duvarlin.LocalServer;
 /// <summary>
 /// The far side of the sandbox's advertising: hands out views, and pays for each completed one once. A device asks
 /// for a view for the player logged in on it, and gets one only while that player is logged in from the same address
-/// and has just been told that watching would pay: the promise is made to him, so the view is his, whoever else shares
-/// his address, and nobody elsewhere can take it. Each such player holds only a few.
+/// and has just been told that watching would pay: the promise is made to him with custom data that only his
+/// connection was told, which his device passes on, so the view is his, whoever else shares his address and knows his
+/// id, and nobody elsewhere can take it. Each such player holds only a few.
 /// </summary>
 internal sealed class AdNetwork
 {
@@ -28,8 +29,10 @@ internal sealed class AdNetwork
 
     private WebReply Load(WebRequest request)
     {
-        var viewer = _world.Accounts.Get(request.Body.Long("user_id"));
-        if (!_freePoints.IsPromised(viewer)
+        var (viewer, custom) = (_world.Accounts.Get(request.Body.Long("user_id")), request.Body.OptionalText("custom_data"));
+        if (_freePoints.PromiseOf(viewer) is not { } promise
+            || custom is null
+            || !Secrets.Match(promise, custom)
             || viewer.Connection?.Address.Equals(Origin.Of(request.From)) != true
             || _openViews.Values.Count(open => open.Viewer == viewer) >= MostViewsEach)
             throw new Refusal("no_fill");
@@ -46,7 +49,7 @@ internal sealed class AdNetwork
         var isWatched = _openViews.Remove(request.Body.Text("view"), out var open)
             && open.Viewer == viewer
             && _world.Now - open.Start >= ShortestView;
-        if (!isWatched || !_freePoints.IsPromised(viewer))
+        if (!isWatched || _freePoints.PromiseOf(viewer) is null)
             throw new Refusal("view_wrong");
 
         _freePoints.Give(viewer);

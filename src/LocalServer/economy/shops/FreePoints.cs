@@ -11,7 +11,8 @@ internal sealed class FreePoints
     public static readonly TimeSpan Delay = TimeSpan.FromMinutes(30);
 
     private readonly World _world;
-    private readonly HashSet<Account> _promised = [];
+    // The custom data of each promise: player ids are public, so only the one who was told may claim his views.
+    private readonly Dictionary<Account, string> _promised = [];
 
     public FreePoints(World world)
     {
@@ -20,9 +21,10 @@ internal sealed class FreePoints
     }
 
     /// <summary>
-    /// Whether the player himself has asked to watch an advertisement, and was told that it would pay.
+    /// When the player himself has asked to watch an advertisement and was told that it would pay, the custom data
+    /// that he alone was given with that answer; else null.
     /// </summary>
-    public bool IsPromised(Account account) => _promised.Contains(account);
+    public string? PromiseOf(Account account) => _promised.GetValueOrDefault(account);
 
     /// <summary>Gives the points, or refuses with "forbidden" {"tl", "count"}.</summary>
     public void Give(Account account)
@@ -44,10 +46,17 @@ internal sealed class FreePoints
 
     private void Validate(Request request)
     {
-        var (wait, count) = (WaitOf(request.Account), LimitReached(request.Account));
-        if (wait == TimeSpan.Zero && count == 0)
-            _promised.Add(request.Account);
+        var (account, wait, count) = (request.Account, WaitOf(request.Account), LimitReached(request.Account));
         var time = wait > TimeSpan.Zero ? Lines.Time(_world.Now + wait) : "null";
-        request.Reply("validate_rw", new { time, count });
+        if (wait > TimeSpan.Zero || count > 0)
+        {
+            request.Reply("validate_rw", new { time, count });
+            return;
+        }
+
+        if (!_promised.TryGetValue(account, out var custom))
+            _promised[account] = custom = Secrets.NewToken();
+
+        request.Reply("validate_rw", new { time, count, custom_data = custom });
     }
 }
