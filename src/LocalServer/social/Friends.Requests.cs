@@ -4,10 +4,16 @@ namespace Duvarlin.LocalServer;
 internal sealed partial class Friends
 {
     /// <summary>
-    /// How many requests may wait for one player, and how many of his own: a newer one takes the oldest back. Of those
-    /// that wait for him, new accounts' give way first (see <see cref="MakeRoomFor"/>).
+    /// How many requests may wait for one player, and how many of his own. Of his own, a newer one takes the oldest
+    /// back; of those that wait for him, the youngest account's gives way (see <see cref="MakeRoom"/>).
     /// </summary>
     public const int MostWaiting = 50;
+
+    /// <summary>
+    /// How many requests from one address may wait for one player: a few housemates, and few enough that accounts
+    /// opened there by the dozen take little of his inbox.
+    /// </summary>
+    public const int MostWaitingFromAddress = 5;
 
     /// <summary>How often one player may ask another in <see cref="AskSpan"/>; those beyond go nowhere.</summary>
     public const int MostAsks = 3;
@@ -33,15 +39,18 @@ internal sealed partial class Friends
         if (KindOf(asker, other) is not null || !_asks.TryUse((asker, other)))
             return false;
 
-        MakeRoom(asker, Asking);
+        MakeRoom(asker, Asking, other, MostWaiting);
         SetEntry(asker, other, Asking);
         if (_world.Db.Any($"SELECT 1 FROM ignored WHERE owner = {other} AND other = {asker}"))
             return true;
 
-        if (!MakeRoomFor(asker, other))
+        var address = asker.Connection?.Address.ToString();
+        var hasRoom = MakeRoom(other, Asked, asker, MostWaitingFromAddress, address)
+            && MakeRoom(other, Asked, asker, MostWaiting);
+        if (!hasRoom)
             return true;
 
-        SetEntry(other, asker, Asked);
+        SetEntry(other, asker, Asked, address);
         if (other.IsHouse)
             AnswerForHouse(other, asker);
         else if (!other.IsOnline)
@@ -49,29 +58,22 @@ internal sealed partial class Friends
         return true;
     }
 
-    private void MakeRoom(Account owner, string kind)
-    {
-        var waiting = _world.Accounts.Select($"""
-            SELECT other id FROM friends WHERE owner = {owner} AND kind = {kind}
-            ORDER BY rowid DESC LIMIT -1 OFFSET {MostWaiting - 1}
-            """);
-        foreach (var other in waiting)
-            Part(owner, other);
-    }
-
     /// <summary>
-    /// Makes room for one more request that waits for the owner. New accounts' requests give way first, the oldest of
-    /// them first, and a new account's never takes an older account's place: accounts opened by the dozen cannot push
-    /// out the requests of players whom the owner may know. Says false when the asker finds no room.
+    /// Makes room among the owner's requests of one kind, from one address when it is named, for one more, the
+    /// newcomer's. Of the owner's own requests the oldest gives way; of those that wait for him the youngest
+    /// account's, the newcomer's too, so that accounts opened by the dozen cannot push out the requests of players
+    /// whom the owner may know. Says false, and takes nothing back, when it is the newcomer's turn to give way.
     /// </summary>
-    private bool MakeRoomFor(Account asker, Account owner)
+    private bool MakeRoom(Account owner, string kind, Account newcomer, int most, string? address = null)
     {
-        var now = _world.Now;
         var leaving = _world.Accounts.Select($"""
-            SELECT other id FROM friends JOIN accounts ON accounts.id = other WHERE owner = {owner} AND kind = {Asked}
-            ORDER BY created > {now - Newcomers.Youth}, friends.rowid DESC LIMIT -1 OFFSET {MostWaiting - 1}
+            SELECT id FROM (
+                SELECT other id, created, friends.rowid turn FROM friends JOIN accounts ON accounts.id = other
+                WHERE owner = {owner} AND kind = {kind} AND ({address} IS NULL OR address = {address})
+                UNION ALL SELECT id, created, {long.MaxValue} FROM accounts WHERE id = {newcomer})
+            ORDER BY CASE {kind} WHEN {Asking} THEN -turn ELSE created END, id LIMIT -1 OFFSET {most}
             """);
-        if (asker.IsNewcomer(now) && leaving.Any(other => !other.IsNewcomer(now)))
+        if (leaving.Contains(newcomer))
             return false;
 
         foreach (var other in leaving)

@@ -2,7 +2,7 @@ namespace Duvarlin.LocalServer;
 
 /// <summary>
 /// Each player's list of friends and open requests. A pair of players has an entry on either side, except that the
-/// request of someone who is being ignored, or of a new account that found no room, has no other side.
+/// request of someone who is being ignored, or of an account that found no room, has no other side.
 /// </summary>
 internal sealed partial class Friends
 {
@@ -39,7 +39,10 @@ internal sealed partial class Friends
                 SELECT rowid, row_number() OVER (PARTITION BY owner, kind ORDER BY rowid DESC) AS newer
                 FROM friends WHERE kind IN ('{Asked}', '{Asking}'))
                 WHERE newer > {MostWaiting});
-            """);
+            """,
+
+            // Where a waiting request was sent from; unknown for those from before.
+            "ALTER TABLE friends ADD COLUMN address TEXT;");
         world.Router.On("friend_list", List);
         OnPair("friend_request", Ask);
         OnPair("friend_accept", Accept);
@@ -82,7 +85,8 @@ internal sealed partial class Friends
         request.Reply("img_msg_price", new { v = Chat.PicturePrice });
     }
 
-    private void SetEntry(Account owner, Account other, string? kind)
+    /// <param name="address">Where the other asked from, for a request that waits for the owner.</param>
+    private void SetEntry(Account owner, Account other, string? kind, string? address = null)
     {
         var before = KindOf(owner, other);
         if (before == kind)
@@ -91,8 +95,10 @@ internal sealed partial class Friends
         if (kind is null)
             _world.Db.Run($"DELETE FROM friends WHERE owner = {owner} AND other = {other}");
         else
-            _world.Db.Run(
-                $"INSERT INTO friends VALUES ({owner}, {other}, {kind}) ON CONFLICT DO UPDATE SET kind = {kind}");
+            _world.Db.Run($"""
+                INSERT INTO friends VALUES ({owner}, {other}, {kind}, {address})
+                ON CONFLICT DO UPDATE SET kind = {kind}, address = {address}
+                """);
         SendEntry(owner, other);
         if (before == Friend || kind == Friend)
             SendCount(owner);

@@ -65,46 +65,69 @@ public sealed class FriendsTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheNewestRequestsWaitForAPlayerAndOfHisOwn()
+    public void OnlyTheNewestOfAPlayersOwnRequestsWait()
     {
         var fans = Enumerable.Range(0, Friends.MostWaiting + 2).Select(n => _server.Player($"Fan {n}")).ToList();
-        fans.ForEach(fan => fan.Send("friend_request", new { id = _bob.Id }));
         fans.ForEach(fan => _ann.Send("friend_request", new { id = fan.Id }));
 
-        Assert.Equal(Friends.MostWaiting, Kinds(_bob).Count(kind => kind == "INVITE"));
-        Assert.Equal(_bob.Id, fans[1].Expect("fl_delete").Long("id"));
         Assert.Equal(Friends.MostWaiting, Kinds(_ann).Count(kind => kind == "REQUEST"));
-        Assert.Equal(_ann.Id, fans[1].Expect("fl_delete", line => line.Long("id") == _ann.Id).Long("id"));
-        Assert.Equal(["REQUEST", "INVITE"], Kinds(fans[^1]));
+        Assert.Equal(_ann.Id, fans[1].Expect("fl_delete").Long("id"));
+        Assert.Equal(["INVITE"], Kinds(fans[^1]));
+    }
+
+    /// <summary>Accounts opened by the dozen would otherwise bury the requests of players he knows.</summary>
+    [Fact]
+    public void WhenAPlayersInboxIsFullTheYoungestAccountsRequestGivesWay()
+    {
+        var eldest = Stranger("Eldest", 0);
+        _server.Jump(TimeSpan.FromHours(1));
+        var older = Enumerable.Range(1, Friends.MostWaiting / 2).Select(n => Stranger($"Old {n}", n)).ToList();
+        _server.Jump(TimeSpan.FromHours(1));
+        var younger = Enumerable.Range(100, Friends.MostWaiting / 2).Select(n => Stranger($"Young {n}", n)).ToList();
+        younger.Concat(older).ToList().ForEach(player => player.Send("friend_request", new { id = _bob.Id }));
+        Assert.Equal(Friends.MostWaiting, KindsById(_bob).Count);
+
+        eldest.Send("friend_request", new { id = _bob.Id });
+        Assert.Equal(_bob.Id, younger[^1].Expect("fl_delete").Long("id"));
+        var waiting = KindsById(_bob);
+        Assert.Equal("INVITE", waiting.GetValueOrDefault(eldest.Id));
+        Assert.DoesNotContain(younger[^1].Id, waiting.Keys);
+
+        // The youngest of all has no other side, as an ignored one's.
+        var newest = Stranger("Newest", 200);
+        newest.Send("friend_request", new { id = _bob.Id });
+        Assert.Equal(["REQUEST"], Kinds(newest));
+        Assert.Equal(waiting.Keys.Order(), KindsById(_bob).Keys.Order());
     }
 
     /// <summary>
-    /// Accounts opened by the dozen on a few addresses would otherwise bury the requests of players he knows.
+    /// However old a stranger's accounts on one address are, they take only a few places in a player's inbox, and
+    /// the requests of those who waited before them stay.
     /// </summary>
     [Fact]
-    public void NewAccountsRequestsGiveWayToOlderOnes()
+    public void OnlyAFewRequestsFromOneAddressWaitForAPlayer()
     {
-        var known = Enumerable.Range(0, 3).Select(n => _server.Player($"Known {n}")).ToList();
+        var (flooded, elsewhere) = (IPAddress.Parse("127.0.1.1"), IPAddress.Parse("127.0.2.1"));
+        var housemate = _server.Player("Housemate", from: flooded);
+        var known = Enumerable.Range(0, 2).Select(n => _server.Player($"Known {n}", from: elsewhere)).ToList();
+        _server.Jump(Newcomers.Youth);
+        var flood = Enumerable.Range(0, Friends.MostWaiting)
+            .Select(n => _server.Player($"Fan {n}", from: flooded))
+            .ToList();
         _server.Jump(Newcomers.Youth);
         known.ForEach(player => player.Send("friend_request", new { id = _bob.Id }));
-
-        var flood = Enumerable.Range(0, Friends.MostWaiting)
-            .Select(n => _server.Player($"Fan {n}", from: IPAddress.Parse($"127.0.1.{n % 5}")))
-            .ToList();
         flood.ForEach(fan => fan.Send("friend_request", new { id = _bob.Id }));
 
         var waiting = KindsById(_bob);
         Assert.All(known, player => Assert.Equal("INVITE", waiting.GetValueOrDefault(player.Id)));
-        Assert.Equal(Friends.MostWaiting, waiting.Count);
-        Assert.Equal(_bob.Id, flood[0].Expect("fl_delete").Long("id"));
+        var fans = flood.Take(Friends.MostWaitingFromAddress).Select(fan => fan.Id);
+        Assert.Equal(fans.Order(), waiting.Keys.Except(known.Select(player => player.Id)).Order());
         Assert.Equal(["REQUEST"], Kinds(flood[^1]));
 
-        // Once all that wait are older accounts, a new one's request has no other side, as an ignored one's.
-        var older = Enumerable.Range(0, Friends.MostWaiting).Select(n => _server.Player($"Old {n}")).ToList();
-        _server.Jump(Newcomers.Youth);
-        older.ForEach(player => player.Send("friend_request", new { id = _bob.Id }));
-        _server.Player("Newest").Send("friend_request", new { id = _bob.Id });
-        Assert.Equal(older.Select(player => player.Id).Order(), KindsById(_bob).Keys.Order());
+        // An older account of that address takes the place of its youngest.
+        housemate.Send("friend_request", new { id = _bob.Id });
+        Assert.Equal(_bob.Id, flood[Friends.MostWaitingFromAddress - 1].Expect("fl_delete").Long("id"));
+        Assert.Equal("INVITE", KindsById(_bob).GetValueOrDefault(housemate.Id));
     }
 
     [Fact]
@@ -113,8 +136,9 @@ public sealed class FriendsTests : IDisposable
         _server.Run(world => world.Db.Run($"""
             WITH RECURSIVE n (i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {Friends.MostWaiting + 10})
             INSERT INTO accounts (house, created, name) SELECT 0, 0, 'Fan' FROM n;
-            INSERT INTO friends SELECT {_bob.Id}, id, 'INVITE' FROM accounts WHERE name = 'Fan';
-            INSERT INTO friends SELECT {_ann.Id}, id, 'REQUEST' FROM accounts WHERE name = 'Fan';
+            INSERT INTO friends (owner, other, kind) SELECT {_bob.Id}, id, 'INVITE' FROM accounts WHERE name = 'Fan';
+            INSERT INTO friends (owner, other, kind) SELECT {_ann.Id}, id, 'REQUEST' FROM accounts WHERE name = 'Fan';
+            ALTER TABLE friends DROP COLUMN address;
             UPDATE schema_versions SET version = 1 WHERE feature = 'friends'
             """));
         _server.Restart();
@@ -169,6 +193,10 @@ public sealed class FriendsTests : IDisposable
         Assert.Equal(1, _server.Run(world =>
             world.Db.Number($"SELECT count(*) FROM complaints WHERE subject = {_ann.Id}")));
     }
+
+    /// <summary>A player on an address of his own.</summary>
+    private WirePlayer Stranger(string name, int n) =>
+        _server.Player(name, from: IPAddress.Parse($"127.0.{3 + (n / 250)}.{1 + (n % 250)}"));
 
     private static IEnumerable<string> Kinds(WirePlayer player) => Entries(player).Select(entry => entry.Text("kind"));
 
