@@ -40,7 +40,10 @@ public sealed class NameSearchTests : IDisposable
     public void TheSearchFindsAnyPartOfANameInAnyCaseAndAShortOneAtItsBeginning(string wanted, string found) =>
         Assert.Equal(found, Find(_bob, wanted));
 
-    /// <summary>A text longer than a name may be is part of no name, however it begins.</summary>
+    /// <summary>
+    /// A text longer than a name may be is part of no name, however it begins, and the index is not asked: its
+    /// search takes as long as the text is.
+    /// </summary>
     [Fact]
     public void TheLongestNameIsFoundButNoLongerText()
     {
@@ -49,8 +52,8 @@ public sealed class NameSearchTests : IDisposable
 
         Assert.Equal(longest, Find(_bob, longest.ToUpperInvariant()));
         Assert.Equal(longest, Find(_bob, longest[1..]));
-        Assert.Equal("", Find(_bob, longest + "z"));
-        Assert.Equal("", Find(_bob, new string('z', 4000)));
+        Assert.Equal((0, ""), StepsOf(() => Find(_bob, longest + "z")));
+        Assert.Equal((0, ""), StepsOf(() => Find(_bob, new string('z', 4000))));
     }
 
     [Fact]
@@ -100,6 +103,14 @@ public sealed class NameSearchTests : IDisposable
         foreach (var wanted in new[] { "bot", "bot1", "nobody", "bo" })
             Find(_bob, wanted);
         return _server.Run(world => world.Db.Steps) - before;
+    }
+
+    /// <summary>What the database's steps cost while the work ran, and what the work found.</summary>
+    private (long Steps, string Found) StepsOf(Func<string> work)
+    {
+        var before = _server.Run(world => world.Db.Steps);
+        var found = work();
+        return (_server.Run(world => world.Db.Steps) - before, found);
     }
 
     private static string Find(WirePlayer player, string name) => string.Join(' ', player
