@@ -13,8 +13,9 @@ internal sealed class World : IDisposable
         Loop = new EventLoop(options.Time, Db, options.OnFault);
         Router = new Router(this);
         Workers = new Workers(this, Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
-        UnfinishedLines = new LineBudget(options.MostUnfinishedBytes, options.MostUnfinishedBytes);
-        QueuedLines = new LineBudget(options.MostQueuedBytes, options.MostQueuedBytes / 4);
+        UnfinishedLines = new LineBudget(options.MostUnfinishedBytes, options.MostUnfinishedBytes,
+            LineBudget.Yielding.HeaviestAddress);
+        QueuedLines = new LineBudget(options.MostQueuedBytes, options.MostQueuedBytes / 4, LineBudget.Yielding.LongestShare);
         Admissions = new Admissions(options.MostConnections, options.MostConnectionsPerAddress,
             options.MostConnectionsOpenedAtOnce, options.MostConnectionsOpenedPerSecond);
         Web = new WebServer(options, Loop);
