@@ -17,7 +17,7 @@ internal sealed class World : IDisposable
             LineBudget.Yielding.HeaviestAddress);
         QueuedLines = new LineBudget(options.MostQueuedBytes, options.MostQueuedBytes / 4, LineBudget.Yielding.LongestShare);
         Admissions = new Admissions(options.MostConnections, options.MostConnectionsPerAddress,
-            options.MostConnectionsOpenedAtOnce, options.MostConnectionsOpenedPerSecond);
+            options.MostConnectionsOpenedAtOnce, options.MostConnectionsOpenedPerSecond, options.Time);
         Web = new WebServer(options, Loop);
         Halls =
         [
@@ -90,7 +90,6 @@ internal sealed class World : IDisposable
         foreach (var hall in Halls)
             hall.Dispose();
         Web.Dispose();
-        Admissions.Dispose();
         Db.Dispose();
     }
 }

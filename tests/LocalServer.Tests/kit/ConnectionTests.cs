@@ -235,14 +235,18 @@ public sealed class ConnectionTests : IDisposable
             "the closed connections to be let go");
         Assert.False(server.Connect(from: Other(3)).Greet().IsClosed);
 
-        // The seconds that have passed since the first brought one more each.
-        var refused = Enumerable.Range(0, 8).Select(_ => server.Connect(from: Other(2))).Count(late =>
+        // No second has passed on the service's clock; the next brings one more.
+        bool IsRefused()
         {
+            var late = server.Connect(from: Other(2));
             late.Write("c{\"p\":12}\n"u8.ToArray());
             server.Settle();
             return late.IsClosed;
-        });
-        Assert.InRange(refused, 4, 8);
+        }
+
+        Assert.True(IsRefused());
+        server.Advance(1);
+        Assert.Equal((false, true), (IsRefused(), IsRefused()));
     }
 
     [Fact]
@@ -354,7 +358,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void ALongLineThatCannotBeServedIsRefusedBeforeItsPayloadIsRead()
+    public void ALongLineThatCannotBeServedIsRefusedBeforeItsPayloadIsDecoded()
     {
         var (ann, bob, eve) = (_server.Player("Ann"), _server.Player("Bob"), _server.Player("Eve"));
         ann.Befriend(bob);
