@@ -42,7 +42,7 @@ public sealed record LocalServiceOptions
     public long MostQueuedBytes { get; init; } = 256 * 1024 * 1024;
 
     /// <summary>
-    /// How many connections the service holds, and how many of them one address: room for a household's windows, or a
+    /// How many connections the service holds, and how many of them one address: room for a household's windows, or an
     /// address's tests. A connection beyond either is closed as soon as it is taken.
     /// </summary>
     public int MostConnections { get; init; } = 8192;

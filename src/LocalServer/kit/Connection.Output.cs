@@ -20,15 +20,14 @@ internal sealed partial class Connection
 
     private readonly Channel<Queued> _output = Channel.CreateUnbounded<Queued>();
     private readonly Lock _backlogLock = new();
+    private readonly LineBudget.Share _queued;
     private long _bytesQueued;
-    private long _backlog;
-    private bool _isClosed;
 
     /// <summary>How much has been addressed to the client. Any thread may ask.</summary>
     public long BytesQueued => Volatile.Read(ref _bytesQueued);
 
     /// <summary>How much has been queued for the client and not yet taken by his socket. Any thread may ask.</summary>
-    public long Backlog => Volatile.Read(ref _backlog);
+    public long Backlog => _queued.Held;
 
     // Nothing more is queued, and what was is let go at once, as is the line that has not ended, not when the
     // connection's tasks have ended.
@@ -36,14 +35,8 @@ internal sealed partial class Connection
     {
         lock (_backlogLock)
         {
-            if (!_isClosed)
-            {
-                _world.QueuedLines.Change(Address, -_backlog);
-                _world.UnfinishedLines.Change(Address, -_unfinished);
-            }
-
-            (_isClosed, _backlog) = (true, 0);
-            Volatile.Write(ref _unfinished, 0);
+            _world.QueuedLines.Leave(_queued);
+            _world.UnfinishedLines.Leave(_unfinished);
             _output.Writer.TryComplete();
             while (_output.Reader.TryRead(out var line))
                 line.Shared?.Release();
@@ -67,42 +60,10 @@ internal sealed partial class Connection
     }
 
     // When an address's share or the whole is taken, the reader furthest behind goes, so that one who keeps up stays.
-    private bool Reserve(long bytes)
-    {
-        while (true)
-        {
-            LineBudget.Shortfall shortfall;
-            lock (_backlogLock)
-            {
-                if (_isClosed || _backlog + bytes > LongestBacklog)
-                    return false;
-                shortfall = _world.QueuedLines.Change(Address, bytes);
-                if (shortfall == LineBudget.Shortfall.None)
-                {
-                    _backlog += bytes;
-                    return true;
-                }
-            }
+    private bool Reserve(long bytes) =>
+        Backlog + bytes <= LongestBacklog && _world.QueuedLines.TryChange(_queued, bytes);
 
-            var furthest = _world.Halls.SelectMany(hall => hall.Connections)
-                .Where(other => shortfall == LineBudget.Shortfall.Whole || other.Address.Equals(Address))
-                .MaxBy(other => other.Backlog);
-            if (furthest is null || furthest.Backlog <= Backlog)
-                return false;
-            furthest.Close();
-        }
-    }
-
-    private void Written(long bytes)
-    {
-        lock (_backlogLock)
-        {
-            if (_isClosed)
-                return;
-            _world.QueuedLines.Change(Address, -bytes);
-            _backlog -= bytes;
-        }
-    }
+    private void Written(long bytes) => _world.QueuedLines.TryChange(_queued, -bytes);
 
     // Short lines leave together; a long one leaves from its own array, which many readers may share.
     private async Task WriteAsync()

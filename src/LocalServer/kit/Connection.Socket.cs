@@ -14,22 +14,29 @@ internal sealed partial class Connection
     public const int LongestGuestLine = 8 * 1024;
 
     /// <summary>
-    /// While a line has not ended, its connection must bring so much in each <see cref="RateWindow"/>, the first one
-    /// included: a line too slow to ever finish is closed.
+    /// Once a line has taken <see cref="PaceGrace"/> from its first bytes, it must have brought so much for each second
+    /// since then, or it is closed: a 16 kbit/s link, 2,000 bytes a second, has room to halve its pace, and even the
+    /// longest line ends within an hour.
     /// </summary>
-    public const int LeastBytesPerWindow = 40 * 1024;
+    public const int LeastBytesPerSecond = 1024;
 
-    public static readonly TimeSpan RateWindow = TimeSpan.FromSeconds(10);
+    public static readonly TimeSpan PaceGrace = TimeSpan.FromSeconds(5);
 
-    // A longer line is read into an array of this pool, which keeps a few of each size for the next ones.
+    // Between two looks at a line's pace, so that a line that keeps just ahead of it costs the loop little.
+    private static readonly TimeSpan PaceLook = TimeSpan.FromSeconds(1);
+
+    // A longer line is read into an array of this pool. The loop takes one line at a time, so it keeps only a couple
+    // of each size for the next ones: what it keeps lies outside every budget.
     private const int LongestPooledLine = 4 * 1024 * 1024;
-    private const int PooledOfEachSize = 16;
+    private const int PooledOfEachSize = 2;
     private static readonly ArrayPool<byte> LongLines = ArrayPool<byte>.Create(LongestPooledLine, PooledOfEachSize);
 
     private readonly Socket _socket;
+    private readonly LineBudget.Share _unfinished;
+    private readonly Lock _paceLock = new();
     private long _bytesHandled;
-    private long _unfinished;
-    private int _isWatched;
+    private DateTimeOffset? _lineBegan;
+    private bool _isPaceWatched;
 
     public Connection(World world, Hall hall, Socket socket)
     {
@@ -37,6 +44,8 @@ internal sealed partial class Connection
         var remote = (IPEndPoint)socket.RemoteEndPoint!;
         (RemoteAddress, RemotePort) = (remote.Address, remote.Port);
         Address = Origin.Of(remote.Address);
+        _unfinished = world.UnfinishedLines.Join(Address, Close);
+        _queued = world.QueuedLines.Join(Address, Close);
     }
 
     /// <summary>The client's address.</summary>
@@ -53,7 +62,7 @@ internal sealed partial class Connection
     /// <summary>
     /// What the line that has not ended holds of <see cref="World.UnfinishedLines"/>. Any thread may ask.
     /// </summary>
-    public long Unfinished => Volatile.Read(ref _unfinished);
+    public long Unfinished => _unfinished.Held;
 
     /// <summary>Drops the connection. The features hear of it in a later turn.</summary>
     public void Close()
@@ -99,7 +108,7 @@ internal sealed partial class Connection
             while (unread.Slice(searched).PositionOf((byte)'\n') is { } end)
             {
                 // A connection that has been dropped asks for nothing more, however much it sent before.
-                if (Volatile.Read(ref _isClosed))
+                if (!EndLine())
                     return;
                 if (unread.Slice(0, end) is var whole && whole.Length > LongestLine(whole))
                     return;
@@ -112,8 +121,6 @@ internal sealed partial class Connection
             searched = unread.Length;
             if (searched > LongestLine(unread) || !HoldUnfinished(searched))
                 return;
-            if (searched > 0)
-                WatchRate();
 
             Volatile.Write(ref _bytesHandled, consumed + searched);
             input.AdvanceTo(unread.Start, unread.End);
@@ -137,67 +144,68 @@ internal sealed partial class Connection
         }
     }
 
-    // Sets what the line that has not ended holds. When all is taken, the address that holds most gives way, its
-    // longest line first, to one that would then hold less; a connection that is closed holds nothing.
+    // A line that has arrived whole waits for the loop, and no longer gives way to another that needs room, nor is its
+    // pace judged. False once the connection has been closed.
+    private bool EndLine()
+    {
+        lock (_paceLock)
+            _lineBegan = null;
+        return _world.UnfinishedLines.SetMayGiveWay(_unfinished, false);
+    }
+
+    // Sets what the line that has not ended holds, and has its pace watched from its first bytes.
     private bool HoldUnfinished(long holding)
     {
-        while (true)
+        if (!_world.UnfinishedLines.SetMayGiveWay(_unfinished, true)
+            || !_world.UnfinishedLines.TryChange(_unfinished, holding - _unfinished.Held))
         {
-            lock (_backlogLock)
-            {
-                if (_isClosed)
-                    return false;
-                if (_world.UnfinishedLines.Change(Address, holding - _unfinished) == LineBudget.Shortfall.None)
-                {
-                    Volatile.Write(ref _unfinished, holding);
-                    return true;
-                }
-            }
-
-            var wanted = _world.UnfinishedLines.HeldBy(Address) + holding - Unfinished;
-            if (_world.UnfinishedLines.Heaviest() is not { } heaviest || heaviest.Address.Equals(Address)
-                || heaviest.Held <= wanted)
-            {
-                return false;
-            }
-
-            var longest = _world.Halls.SelectMany(hall => hall.Connections)
-                .Where(other => other.Address.Equals(heaviest.Address))
-                .MaxBy(other => other.Unfinished);
-            if (longest is not { Unfinished: > 0 })
-                return false;
-            longest.Close();
+            return false;
         }
-    }
 
-    // While a line has not ended, the loop looks once in each window at how much the connection has brought.
-    private void WatchRate()
-    {
-        if (Interlocked.Exchange(ref _isWatched, 1) == 0)
-            _world.Loop.Post(LookAfterWindow);
-    }
-
-    private void LookAfterWindow()
-    {
-        var since = BytesHandled;
-        _world.Loop.After(RateWindow, () => CheckRate(since));
-    }
-
-    private void CheckRate(long since)
-    {
-        if (Unfinished > 0)
+        if (holding == 0)
+            return true;
+        lock (_paceLock)
         {
-            if (BytesHandled - since < LeastBytesPerWindow)
-                Close();
+            _lineBegan ??= _world.Now;
+            if (_isPaceWatched)
+                return true;
+            _isPaceWatched = true;
+        }
+
+        _world.Loop.Post(JudgePace);
+        return true;
+    }
+
+    // On the loop. Looks again when the line, should nothing more come, would fall short; the watch ends with the
+    // lines, under the same lock as a line that begins sets it, so that every line is watched.
+    private void JudgePace()
+    {
+        DateTimeOffset next;
+        lock (_paceLock)
+        {
+            if (_lineBegan is not { } began)
+            {
+                _isPaceWatched = false;
+                return;
+            }
+
+            var (now, brought) = (_world.Now, Unfinished);
+            if (now - began >= PaceGrace && brought * TimeSpan.TicksPerSecond < LeastBytesPerSecond * (now - began).Ticks)
+            {
+                _isPaceWatched = false;
+                next = DateTimeOffset.MaxValue;
+            }
             else
-                LookAfterWindow();
-            return;
+            {
+                var spent = ((brought + 1) * TimeSpan.TicksPerSecond + LeastBytesPerSecond - 1) / LeastBytesPerSecond;
+                next = new[] { began + PaceGrace, began + TimeSpan.FromTicks(spent), now + PaceLook }.Max();
+            }
         }
 
-        // Idle again. A line that begins meanwhile either finds the watch gone and sets it anew, or is watched here.
-        Volatile.Write(ref _isWatched, 0);
-        if (Unfinished > 0 && Interlocked.Exchange(ref _isWatched, 1) == 0)
-            LookAfterWindow();
+        if (next == DateTimeOffset.MaxValue)
+            Close();
+        else
+            _world.Loop.At(next, JudgePace);
     }
 
     // A player's line may be as long as its command can need, which its first bytes name.

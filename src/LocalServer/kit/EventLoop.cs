@@ -29,7 +29,10 @@ internal sealed class EventLoop : IDisposable
     }
 
     /// <summary>Whether no work is running or waiting. Any thread may ask.</summary>
-    public bool IsIdle => Volatile.Read(ref _unfinished) == 0;
+    public bool IsIdle => Pending == 0;
+
+    /// <summary>How many pieces of work are running or waiting. Any thread may ask.</summary>
+    public int Pending => Volatile.Read(ref _unfinished);
 
     /// <summary>When the earliest timer is due. Any thread may ask.</summary>
     public DateTimeOffset NextDue => new(Volatile.Read(ref _nextDueTicks), TimeSpan.Zero);

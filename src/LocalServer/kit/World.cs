@@ -13,10 +13,11 @@ internal sealed class World : IDisposable
         Loop = new EventLoop(options.Time, Db, options.OnFault);
         Router = new Router(this);
         Workers = new Workers(this, Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
-        UnfinishedLines = new LineBudget(options.MostUnfinishedBytes, options.MostUnfinishedBytes);
-        QueuedLines = new LineBudget(options.MostQueuedBytes, options.MostQueuedBytes / 4);
+        UnfinishedLines = new LineBudget(options.MostUnfinishedBytes, options.MostUnfinishedBytes,
+            LineBudget.Yielding.HeaviestAddress);
+        QueuedLines = new LineBudget(options.MostQueuedBytes, options.MostQueuedBytes / 4, LineBudget.Yielding.LongestShare);
         Admissions = new Admissions(options.MostConnections, options.MostConnectionsPerAddress,
-            options.MostConnectionsOpenedAtOnce, options.MostConnectionsOpenedPerSecond);
+            options.MostConnectionsOpenedAtOnce, options.MostConnectionsOpenedPerSecond, options.Time);
         Web = new WebServer(options, Loop);
         Halls =
         [
@@ -89,7 +90,6 @@ internal sealed class World : IDisposable
         foreach (var hall in Halls)
             hall.Dispose();
         Web.Dispose();
-        Admissions.Dispose();
         Db.Dispose();
     }
 }

@@ -77,7 +77,7 @@ internal sealed class Chat
         Post(request.Account, to, Message.None, Directions.Closed(text));
     }
 
-    // What is refused here is refused before the picture is read from the line.
+    // What is refused here is refused before the picture in the line is decoded, which the router does only after.
     private void CanTake(Request request)
     {
         _ = Recipient(request, "id");
@@ -85,12 +85,13 @@ internal sealed class Chat
             throw new Refusal(Failed);
     }
 
-    // The picture is decoded on a worker, and paid for and posted once it has been read, if the two are friends still.
+    // Screened by CanTake in the same turn. The picture is decoded on a worker, and paid for and posted once it has
+    // been read, if the two are friends still.
     private void ReceivePicture(Request request)
     {
-        var (from, to) = (request.Account.Id, Recipient(request, "id").Id);
+        var (from, to) = (request.Account.Id, request.Long("id"));
         var upload = request.Base64("payload");
-        if (upload.Length > MostPictureBytes || _waiting.GetValueOrDefault(from) >= MostWaitingPictures)
+        if (upload.Length > MostPictureBytes)
             throw new Refusal(Failed);
 
         _ = _world.Workers.TryQueue(request, upload.Length,

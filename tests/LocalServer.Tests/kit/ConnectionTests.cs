@@ -167,6 +167,36 @@ public sealed class ConnectionTests : IDisposable
         open.Send("\"}").ExpectError("send_user_msg_failed");
     }
 
+    /// <summary>
+    /// The heaviest address holds only a line that has arrived whole and waits for the loop: the next address that holds
+    /// more than the newcomer would gives way instead, and the whole line is answered.
+    /// </summary>
+    [Fact]
+    public void ALineThatHasArrivedWholeNeverGivesWayAndTheNextAddressThatHoldsMoreDoes()
+    {
+        const int Budget = 1024 * 1024;
+        using var server = new TestServer(options => options with { MostUnfinishedBytes = Budget });
+        var (ann, bob, eve) = (server.Player("Ann", from: Other(2)), server.Player("Bob", from: Other(3)),
+            server.Player("Eve", from: Other(4)));
+        byte[] Begun(double share) =>
+            Encoding.ASCII.GetBytes($$"""img_msg{"id":0,"payload":"{{new string('A', (int)(Budget * share))}}""");
+        ann.Write(Begun(0.5));
+        bob.Write(Begun(0.4));
+        server.Settle();
+        var loop = server.Service.World.Loop;
+        using var held = new ManualResetEventSlim();
+
+        loop.Post(held.Wait);
+        ann.Write("\"}\n"u8.ToArray());
+        TestServer.WaitUntil(() => loop.Pending == 2, "Ann's line to wait for the loop");
+        eve.Write(Begun(0.2));
+        TestServer.WaitUntil(() => server.Service.World.UnfinishedLines.Held < Budget * 0.8, "room to be made for Eve");
+        held.Set();
+
+        ann.ExpectError("send_user_msg_failed");
+        Assert.Equal((false, true, false), (ann.IsClosed, bob.IsClosed, eve.IsClosed));
+    }
+
     [Fact]
     public void StrangersThatHoldLinesLeaveRoomForAnHonestAvatar()
     {
@@ -194,27 +224,6 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void ALineThatComesTooSlowlyIsDroppedWhileAnIdleConnectionStays()
-    {
-        var (idle, stranger, ann) = (_server.Connect(), _server.Connect(), _server.Player());
-        var window = Connection.RateWindow;
-
-        stranger.Write("c{\"p\":"u8.ToArray());
-        ann.Write(Encoding.ASCII.GetBytes($$"""img_msg{"id":0,"payload":"{{new string('A', 100)}}"""));
-        _server.Advance(window - TimeSpan.FromSeconds(1));
-        ann.Write(new byte[Connection.LeastBytesPerWindow]);
-        _server.Advance(2);
-
-        Assert.Equal((false, true, false), (idle.IsClosed, stranger.IsClosed, ann.IsClosed));
-        ann.Write(new byte[Connection.LeastBytesPerWindow - 1]);
-        _server.Advance(window - TimeSpan.FromSeconds(3));
-        Assert.False(ann.IsClosed);
-        _server.Advance(2);
-        Assert.True(ann.IsClosed);
-        Assert.False(idle.IsClosed);
-    }
-
-    [Fact]
     public void AnAddressThatOpensConnectionsTooFastIsRefusedTheRestAndNoOtherIs()
     {
         using var server = new TestServer(options =>
@@ -226,14 +235,18 @@ public sealed class ConnectionTests : IDisposable
             "the closed connections to be let go");
         Assert.False(server.Connect(from: Other(3)).Greet().IsClosed);
 
-        // The seconds that have passed since the first brought one more each.
-        var refused = Enumerable.Range(0, 8).Select(_ => server.Connect(from: Other(2))).Count(late =>
+        // No second has passed on the service's clock; the next brings one more.
+        bool IsRefused()
         {
+            var late = server.Connect(from: Other(2));
             late.Write("c{\"p\":12}\n"u8.ToArray());
             server.Settle();
             return late.IsClosed;
-        });
-        Assert.InRange(refused, 4, 8);
+        }
+
+        Assert.True(IsRefused());
+        server.Advance(1);
+        Assert.Equal((false, true), (IsRefused(), IsRefused()));
     }
 
     [Fact]
@@ -345,7 +358,7 @@ public sealed class ConnectionTests : IDisposable
     }
 
     [Fact]
-    public void ALongLineThatCannotBeServedIsRefusedBeforeItsPayloadIsRead()
+    public void ALongLineThatCannotBeServedIsRefusedBeforeItsPayloadIsDecoded()
     {
         var (ann, bob, eve) = (_server.Player("Ann"), _server.Player("Bob"), _server.Player("Eve"));
         ann.Befriend(bob);
