@@ -47,7 +47,8 @@ public sealed class Touch
     public void Wheel(Vector2 point, float notches) => Stage.Current.Input(() =>
         Stage.Current.Root.HitTest(point)?.Nearest(static node => node.TakesWheel)?.RaiseWheel(notches));
 
-    internal void BeginFrame() => _finger?.Delta = Vector2.Zero;
+    /// <summary>The frame's late updates have read the finger's movement: what comes from now on is the next frame's.</summary>
+    internal void EndFrame() => _finger?.Delta = Vector2.Zero;
 
     /// <summary>Ends the press, if there is one, without a click.</summary>
     internal void Cancel() => Lift(isCancelled: true);

@@ -97,7 +97,6 @@ public sealed partial class Stage : IDisposable
     {
         (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp(), true);
         Frame++;
-        Touch.BeginFrame();
         ForEachShown(static node => node.RunStart());
         RunPostedWork();
         ForEachShown(static node =>
@@ -107,6 +106,7 @@ public sealed partial class Stage : IDisposable
         });
         Scheduler.Step();
         ForEachShown(static node => node.RunLateUpdate());
+        Touch.EndFrame();
         Guard(Root, static root => root.UpdateLayout());
     }
 

@@ -75,6 +75,41 @@ public sealed class BoardInputTests
         Assert.Equal(5, rig.Board.Places[11].chipCount);
     }
 
+    // The window hands each motion over as it comes, between steps; whatever their pace, every frame must show the
+    // checker under the pointer.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(16)]
+    [InlineData(40)]
+    public void ADraggedCheckerIsUnderThePointerInEveryFrame(int millisecondsBetweenMotions)
+    {
+        const int Motions = 15;
+        using var rig = new BoardRig { IsMouse = true }.Lay(Opening).Turn([3, 5], 16);
+        var (from, to, chip) = (rig.At(16), rig.At(21), rig.Board.Places[16].TopChip!);
+        var (pointer, motion) = (from, 0);
+        List<float> misses = [];
+
+        Stage.Current.Touch.Press(from, clicks: 1);
+        Stage.Current.RunPosted();
+        for (var frame = 1; motion < Motions; frame++)
+        {
+            for (; motion < Motions && (motion + 1) * millisecondsBetweenMotions < frame * 1000f / Time.StepsPerSecond;
+                 motion++)
+            {
+                Stage.Current.Touch.Move(pointer = Vector2.Lerp(from, to, (motion + 1f) / Motions));
+                Stage.Current.RunPosted();
+            }
+            rig.App.Step();
+            misses.Add(Vector2.Distance(chip.ScreenPosition, pointer));
+        }
+        Stage.Current.Touch.Release(to);
+        Stage.Current.RunPosted();
+        rig.Settle();
+
+        Assert.All(misses, miss => Assert.InRange(miss, 0, 0.5f));
+        Assert.Equal([(16, 5)], rig.Steps);
+    }
+
     [Fact]
     public void ASecondTapDropsTheSelectionAndLightsTheSourcesAgain()
     {
