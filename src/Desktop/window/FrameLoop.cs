@@ -30,8 +30,8 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
                 lastStir = now;
             if (now < due)
             {
-                if (stage.HasPosted)
-                    RunPosted();
+                if (stage.HasWaiting)
+                    RunWaiting();
                 continue;
             }
 
@@ -46,9 +46,9 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
         }
     }
 
-    private void RunPosted()
+    private void RunWaiting()
     {
-        stage.RunPosted();
+        stage.RunWaiting();
         events.FollowScene();
         Present();
     }

@@ -29,7 +29,10 @@ public sealed class Touch
     /// <summary>A finger was lifted after a quick, long stroke.</summary>
     public event Action<Finger>? Swiped;
 
-    /// <summary>Input in screen pixels from the lower-left corner. It takes effect in the next frame.</summary>
+    /// <summary>
+    /// Input in screen pixels from the lower-left corner. It is taken in the coming frame, or between frames when the
+    /// owner runs what waits at once; either way it reaches the updates of the coming frame.
+    /// </summary>
     /// <param name="clicks">The system's count of quick presses in one spot, which a mouse has; 0 for touch.</param>
     public void Press(Vector2 point, int clicks = 0) => Stage.Current.Input(() => OnPress(point, clicks));
 

@@ -88,17 +88,18 @@ public sealed partial class Stage : IDisposable
     }
 
     /// <summary>Whether input, or work posted from other threads, waits for the main thread.</summary>
-    public bool HasPosted => !_posted.IsEmpty || !_input.IsEmpty;
+    public bool HasWaiting => !_posted.IsEmpty || !_input.IsEmpty;
 
     /// <summary>
-    /// One frame: input, start, work posted from other threads, update, timed calls, routines, late update, layout.
+    /// One frame: start, input, work posted from other threads, start of what that made, update, timed calls,
+    /// routines, late update, layout.
     /// </summary>
     public void Step()
     {
         (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp(), true);
         Frame++;
         ForEachShown(static node => node.RunStart());
-        RunPostedWork();
+        RunWaitingWork();
         ForEachShown(static node =>
         {
             node.RunStart();
@@ -111,14 +112,15 @@ public sealed partial class Stage : IDisposable
     }
 
     /// <summary>
-    /// Between two steps, runs the work posted from other threads as a frame of its own, so that an answer is not held
-    /// up until the next step: a start, which waits for several in turn, would wait for a frame at each.
+    /// Between two steps, takes the input and runs the work posted from other threads as a frame of its own, so that
+    /// an answer is not held up until the next step: a start, which waits for several in turn, would wait for a frame
+    /// at each. Input taken here still reaches the next step's updates.
     /// </summary>
-    public void RunPosted()
+    public void RunWaiting()
     {
         (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp(), true);
         ForEachShown(static node => node.RunStart());
-        RunPostedWork();
+        RunWaitingWork();
         Guard(Root, static root => root.UpdateLayout());
     }
 
@@ -169,7 +171,7 @@ public sealed partial class Stage : IDisposable
     // fails, or once the work has taken the frame's budget waits for the next frame, in order, so that a burst of
     // answers (the full load after a log-in) does not hold up the screen it opens. The first always runs, however long
     // the new nodes took to start, so that the queue always moves.
-    private void RunPostedWork()
+    private void RunWaitingWork()
     {
         for (var count = _input.Count; count > 0 && _input.TryDequeue(out var input); count--)
             Guard(input);

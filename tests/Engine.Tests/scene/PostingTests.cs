@@ -18,11 +18,11 @@ public sealed class PostingTests
         worker.Start();
         worker.Join();
         Assert.True(woken.Wait(TimeSpan.Zero));
-        Assert.True(stage.HasPosted);
+        Assert.True(stage.HasWaiting);
 
-        stage.RunPosted();
+        stage.RunWaiting();
         Assert.Equal([true], startedFirst);
-        Assert.False(stage.HasPosted);
+        Assert.False(stage.HasWaiting);
     }
 
     [Fact]

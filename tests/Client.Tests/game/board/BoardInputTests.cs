@@ -97,20 +97,20 @@ public sealed class BoardInputTests
         List<float> misses = [];
 
         Stage.Current.Touch.Press(from, clicks: 1);
-        Stage.Current.RunPosted();
+        Stage.Current.RunWaiting();
         for (var frame = 1; motion < Motions; frame++)
         {
             for (; motion < Motions && (motion + 1) * millisecondsBetweenMotions < frame * 1000f / Time.StepsPerSecond;
                  motion++)
             {
                 Stage.Current.Touch.Move(pointer = Vector2.Lerp(from, to, (motion + 1f) / Motions));
-                Stage.Current.RunPosted();
+                Stage.Current.RunWaiting();
             }
             rig.App.Step();
             misses.Add(Vector2.Distance(chip.ScreenPosition, pointer));
         }
         Stage.Current.Touch.Release(to);
-        Stage.Current.RunPosted();
+        Stage.Current.RunWaiting();
         rig.Settle();
 
         Assert.All(misses, miss => Assert.InRange(miss, 0, 0.5f));
