@@ -15,23 +15,28 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
     private static readonly TimeSpan s_quietBeforeDozing = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan s_doze = 4 * s_step;
 
+    private readonly Stopwatch _clock = new();
+
+    /// <summary>How long the last present took: with the display's pace kept, it may wait for the display.</summary>
+    private TimeSpan _presenting;
+
     public void Run(CancellationToken stop)
     {
-        var clock = Stopwatch.StartNew();
+        _clock.Restart();
         var (due, lastStir) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!stage.IsQuitting && !stop.IsCancellationRequested)
         {
             var wake = due - lastStir > s_quietBeforeDozing ? due + s_doze : due;
 
-            var left = (wake - clock.Elapsed).TotalMilliseconds;
+            var left = (wake - _clock.Elapsed).TotalMilliseconds;
             var hadEvents = events.Pump((int)Math.Max(0, Math.Ceiling(left)));
-            var now = clock.Elapsed;
+            var now = _clock.Elapsed;
             if (hadEvents)
                 lastStir = now;
             if (now < due)
             {
-                if (stage.HasPosted)
-                    RunPosted();
+                if (stage.HasWaiting)
+                    RunWaiting(due);
                 continue;
             }
 
@@ -46,18 +51,23 @@ internal sealed class FrameLoop(SdlWindow window, SdlEvents events, Stage stage)
         }
     }
 
-    private void RunPosted()
+    // What has changed is drawn at once, unless the present would still be going when the next step is due: then
+    // that step draws it, and is not held up.
+    private void RunWaiting(TimeSpan due)
     {
-        stage.RunPosted();
+        stage.RunWaiting();
         events.FollowScene();
-        Present();
+        if (_clock.Elapsed + _presenting < due)
+            Present();
     }
 
     private bool Present()
     {
         if (!stage.NeedsDraw || window.IsMinimised)
             return false;
+        var began = _clock.Elapsed;
         window.Present(stage);
+        _presenting = _clock.Elapsed - began;
         return true;
     }
 }

@@ -11,7 +11,9 @@ public sealed class Finger(Vector2 start, bool endsDoubleTap = false, float tapW
 
     public Vector2 Position { get; internal set; } = start;
 
-    /// <summary>The movement since the last frame.</summary>
+    /// <summary>
+    /// The movement since the last frame's late update: whatever came between the two steps as well as in this one.
+    /// </summary>
     public Vector2 Delta { get; internal set; }
 
     /// <summary>The last single movement; several may come in one frame.</summary>

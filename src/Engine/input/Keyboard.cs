@@ -21,7 +21,7 @@ public sealed class Keyboard
         }
     }
 
-    /// <summary>Input; it takes effect in the next frame.</summary>
+    /// <summary>Input, taken as a press is (see <see cref="Touch.Press"/>).</summary>
     public void Press(KeyPress press) => Stage.Current.Input(() =>
     {
         if (Focus?.OnKey(press) != true)

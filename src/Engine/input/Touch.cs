@@ -29,7 +29,10 @@ public sealed class Touch
     /// <summary>A finger was lifted after a quick, long stroke.</summary>
     public event Action<Finger>? Swiped;
 
-    /// <summary>Input in screen pixels from the lower-left corner. It takes effect in the next frame.</summary>
+    /// <summary>
+    /// Input in screen pixels from the lower-left corner. It is taken in the coming frame, or between frames when the
+    /// owner runs what waits at once; either way it reaches the updates of the coming frame.
+    /// </summary>
     /// <param name="clicks">The system's count of quick presses in one spot, which a mouse has; 0 for touch.</param>
     public void Press(Vector2 point, int clicks = 0) => Stage.Current.Input(() => OnPress(point, clicks));
 
@@ -47,7 +50,8 @@ public sealed class Touch
     public void Wheel(Vector2 point, float notches) => Stage.Current.Input(() =>
         Stage.Current.Root.HitTest(point)?.Nearest(static node => node.TakesWheel)?.RaiseWheel(notches));
 
-    internal void BeginFrame() => _finger?.Delta = Vector2.Zero;
+    /// <summary>The frame's late updates have read the finger's movement: what comes from now on is the next frame's.</summary>
+    internal void EndFrame() => _finger?.Delta = Vector2.Zero;
 
     /// <summary>Ends the press, if there is one, without a click.</summary>
     internal void Cancel() => Lift(isCancelled: true);

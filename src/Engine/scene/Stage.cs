@@ -16,6 +16,9 @@ public sealed partial class Stage : IDisposable
     private long _frameBegan;
     private bool _hasSteppedSinceDrawing;
 
+    /// <summary>What work between steps has spent of the coming frame's budget, in ticks of the host's clock.</summary>
+    private long _spentBeforeStep;
+
     /// <summary>Becomes the current stage. The screen is the device's size in pixels, held upright.</summary>
     public Stage(Host host, int screenWidth = 1080, int screenHeight = 1920)
     {
@@ -59,8 +62,8 @@ public sealed partial class Stage : IDisposable
     public static TimeSpan FrameBudget { get; } = TimeSpan.FromMilliseconds(8);
 
     /// <summary>
-    /// Whether the frame is still within its one budget, on the host's clock: since its last step began, or since its
-    /// drawing began where it had none.
+    /// Whether the frame is still within its one budget, on the host's clock: what its step and the work between
+    /// steps before it have spent, or its drawing where it had neither.
     /// </summary>
     public static bool HasFrameTimeLeft =>
         s_current is not { } stage || stage.Host.Clock.GetElapsedTime(stage._frameBegan) < FrameBudget;
@@ -88,18 +91,19 @@ public sealed partial class Stage : IDisposable
     }
 
     /// <summary>Whether input, or work posted from other threads, waits for the main thread.</summary>
-    public bool HasPosted => !_posted.IsEmpty || !_input.IsEmpty;
+    public bool HasWaiting => !_posted.IsEmpty || !_input.IsEmpty;
 
     /// <summary>
-    /// One frame: input, start, work posted from other threads, update, timed calls, routines, late update, layout.
+    /// One frame: start, input, work posted from other threads, start of what that made, update, timed calls,
+    /// routines, late update, layout.
     /// </summary>
     public void Step()
     {
-        (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp(), true);
+        BeginFrame();
+        _spentBeforeStep = 0;
         Frame++;
-        Touch.BeginFrame();
         ForEachShown(static node => node.RunStart());
-        RunPostedWork();
+        RunWaitingWork(isStep: true);
         ForEachShown(static node =>
         {
             node.RunStart();
@@ -107,19 +111,23 @@ public sealed partial class Stage : IDisposable
         });
         Scheduler.Step();
         ForEachShown(static node => node.RunLateUpdate());
+        Touch.EndFrame();
         Guard(Root, static root => root.UpdateLayout());
     }
 
     /// <summary>
-    /// Between two steps, runs the work posted from other threads as a frame of its own, so that an answer is not held
-    /// up until the next step: a start, which waits for several in turn, would wait for a frame at each.
+    /// Between two steps, takes the input and runs the work posted from other threads, so that an answer is not held
+    /// up until the next step: a start, which waits for several in turn, would wait for a frame at each. Input taken
+    /// here still reaches the next step's updates; the work spends the coming frame's budget, and once that is spent
+    /// the rest waits for the step.
     /// </summary>
-    public void RunPosted()
+    public void RunWaiting()
     {
-        (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp(), true);
+        BeginFrame();
         ForEachShown(static node => node.RunStart());
-        RunPostedWork();
+        RunWaitingWork(isStep: false);
         Guard(Root, static root => root.UpdateLayout());
+        _spentBeforeStep = Host.Clock.GetTimestamp() - _frameBegan;
     }
 
     /// <summary>Tells the scene that the app went to the background, or came (back) to the front.</summary>
@@ -165,16 +173,25 @@ public sealed partial class Stage : IDisposable
         }
     }
 
+    // The frame's budget is counted from now, less what the work between steps has spent of it already: time spent
+    // waiting for a step does not count.
+    private void BeginFrame() =>
+        (_frameBegan, _hasSteppedSinceDrawing) = (Host.Clock.GetTimestamp() - _spentBeforeStep, true);
+
     // Input is taken whole, first. Of the work from other threads, what is posted meanwhile, behind an action that
     // fails, or once the work has taken the frame's budget waits for the next frame, in order, so that a burst of
-    // answers (the full load after a log-in) does not hold up the screen it opens. The first always runs, however long
-    // the new nodes took to start, so that the queue always moves.
-    private void RunPostedWork()
+    // answers (the full load after a log-in) does not hold up the screen it opens. In a step the first always runs,
+    // however long the new nodes or the work before the step took, so that the queue always moves.
+    private void RunWaitingWork(bool isStep)
     {
         for (var count = _input.Count; count > 0 && _input.TryDequeue(out var input); count--)
             Guard(input);
-        for (var count = _posted.Count; count > 0 && _posted.TryDequeue(out var action); count--)
+        var mustRun = isStep;
+        for (var count = _posted.Count;
+             count > 0 && (mustRun || HasFrameTimeLeft) && _posted.TryDequeue(out var action);
+             count--)
         {
+            mustRun = false;
             try
             {
                 action();
@@ -184,8 +201,6 @@ public sealed partial class Stage : IDisposable
                 Report(failure);
                 return;
             }
-            if (!HasFrameTimeLeft)
-                return;
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class HttpTests : IDisposable
         _app.Settle();
 
         // What the window runs when it is woken, without stepping the scene's routines.
-        _app.Stage.RunPosted();
+        _app.Stage.RunWaiting();
         Assert.Equal([(HTTP.OK, 3)], _answers);
     }
 

@@ -18,11 +18,11 @@ public sealed class PostingTests
         worker.Start();
         worker.Join();
         Assert.True(woken.Wait(TimeSpan.Zero));
-        Assert.True(stage.HasPosted);
+        Assert.True(stage.HasWaiting);
 
-        stage.RunPosted();
+        stage.RunWaiting();
         Assert.Equal([true], startedFirst);
-        Assert.False(stage.HasPosted);
+        Assert.False(stage.HasWaiting);
     }
 
     [Fact]
@@ -45,6 +45,41 @@ public sealed class PostingTests
         Assert.Equal(["key", "slow work"], done);
         stage.Step();
         Assert.Equal(["key", "slow work", "more work"], done);
+    }
+
+    // Time spent waiting for the step is not work: only the work counts.
+    [Fact]
+    public void WorkBetweenStepsSpendsTheComingFramesBudgetAndTheStepStillMovesTheQueue()
+    {
+        var clock = new FakeTimeProvider();
+        using var stage = new Stage(new Host { Clock = clock });
+        List<int> done = [];
+        void Post(double share, params int[] works)
+        {
+            foreach (var work in works)
+            {
+                stage.Post(() =>
+                {
+                    clock.Advance(Stage.FrameBudget * share);
+                    done.Add(work);
+                });
+            }
+        }
+
+        Post(0.6, 1, 2, 3);
+        stage.RunWaiting();
+        clock.Advance(TimeSpan.FromMilliseconds(5));
+        stage.RunWaiting();
+        Assert.Equal([1, 2], done);
+        stage.Step();
+        Assert.Equal([1, 2, 3], done);
+
+        Post(0.3, 4);
+        stage.RunWaiting();
+        clock.Advance(TimeSpan.FromMilliseconds(10));
+        Post(0.3, 5, 6, 7, 8);
+        stage.Step();
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], done);
     }
 
     /// <summary>A node that has just come, which starts before posted work runs, as it does in a step.</summary>

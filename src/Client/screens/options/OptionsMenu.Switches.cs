@@ -35,8 +35,6 @@ public sealed partial class OptionsMenu
     private OptionSwitch[] Switches =>
         [Sounds, Smiles, Animations, Vibro, AutoThrow, Double, Highlight, Sync, Asset, DiceEffects];
 
-    public void SwitchSounds(bool value) => Sounds.Switch(value);
-
     public void SwitchSmiles(bool value) => Smiles.Switch(value);
 
     public void SwitchAnimations(bool value) => Animations.Switch(value);

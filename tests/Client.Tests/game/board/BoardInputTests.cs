@@ -62,17 +62,59 @@ public sealed class BoardInputTests
         Assert.Equal(1, rig.Board.Places[14].chipCount);
     }
 
-    // The tap of a press comes late by touch: by then the finger is dragging a checker from a point that the selected
-    // one could go to, and that one must stay.
-    [Fact]
-    public void ADragFromACandidateMovesOnlyTheDraggedChecker()
+    // A press on an offered checker picks it up whatever is selected, by touch or by mouse: the selected one, which
+    // could go to that point, stays unless the press ends there without a drag.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void ADragFromACandidateMovesOnlyTheDraggedChecker(bool byMouse, bool drags)
     {
-        using var rig = new BoardRig().Lay(Opening).Turn([3, 5], 11, 16).Tap(11);
+        using var rig = new BoardRig { IsMouse = byMouse }.Lay(Opening).Turn([3, 5], 11, 16).Tap(11);
 
-        rig.Drag(16, 21);
+        if (drags)
+            rig.Drag(16, 21);
+        else
+            rig.Tap(16);
 
+        Assert.Equal(drags ? [(16, 5)] : [(11, 5)], rig.Steps);
+        Assert.Equal(drags ? 5 : 4, rig.Board.Places[11].chipCount);
+    }
+
+    // The window hands each motion over as it comes, between steps; whatever their pace, every frame must show the
+    // checker under the pointer.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(16)]
+    [InlineData(40)]
+    public void ADraggedCheckerIsUnderThePointerInEveryFrame(int millisecondsBetweenMotions)
+    {
+        const int Motions = 15;
+        using var rig = new BoardRig { IsMouse = true }.Lay(Opening).Turn([3, 5], 16);
+        var (from, to, chip) = (rig.At(16), rig.At(21), rig.Board.Places[16].TopChip!);
+        var (pointer, motion) = (from, 0);
+        List<float> misses = [];
+
+        Stage.Current.Touch.Press(from, clicks: 1);
+        Stage.Current.RunWaiting();
+        for (var frame = 1; motion < Motions; frame++)
+        {
+            for (; motion < Motions && (motion + 1) * millisecondsBetweenMotions < frame * 1000f / Time.StepsPerSecond;
+                 motion++)
+            {
+                Stage.Current.Touch.Move(pointer = Vector2.Lerp(from, to, (motion + 1f) / Motions));
+                Stage.Current.RunWaiting();
+            }
+            rig.App.Step();
+            misses.Add(Vector2.Distance(chip.ScreenPosition, pointer));
+        }
+        Stage.Current.Touch.Release(to);
+        Stage.Current.RunWaiting();
+        rig.Settle();
+
+        Assert.All(misses, miss => Assert.InRange(miss, 0, 0.5f));
         Assert.Equal([(16, 5)], rig.Steps);
-        Assert.Equal(5, rig.Board.Places[11].chipCount);
     }
 
     [Fact]

@@ -41,6 +41,9 @@ internal sealed class BoardRig : IBoardGame, IDisposable
 
     public bool IsStepsHightlighted { get; set; } = true;
 
+    /// <summary>Presses with the mouse, whose clicks the system counts, rather than by touch.</summary>
+    public bool IsMouse { get; init; }
+
     public int TurnsCount => 0;
 
     /// <summary>A position as "index:count" pairs in wire order; the opponent's are negative.</summary>
@@ -117,7 +120,7 @@ internal sealed class BoardRig : IBoardGame, IDisposable
     {
         var point = At(index);
         Click(point).App.Step(7);
-        return Click(point).Settle();
+        return Click(point, second: true).Settle();
     }
 
     public BoardRig Drag(int from, int to) => Hold(At(from), At(to)).Release(At(to));
@@ -126,7 +129,7 @@ internal sealed class BoardRig : IBoardGame, IDisposable
     public BoardRig Hold(Vector2 from, Vector2 to)
     {
         const int Frames = 20;
-        Stage.Current.Touch.Press(from);
+        Stage.Current.Touch.Press(from, Clicks());
         for (var frame = 1; frame <= Frames; frame++)
         {
             App.Step();
@@ -142,9 +145,9 @@ internal sealed class BoardRig : IBoardGame, IDisposable
         return Settle();
     }
 
-    public BoardRig Click(Vector2 point)
+    public BoardRig Click(Vector2 point, bool second = false)
     {
-        Stage.Current.Touch.Press(point);
+        Stage.Current.Touch.Press(point, Clicks(second));
         App.Step(3);
         Stage.Current.Touch.Release(point);
         App.Step();
@@ -152,6 +155,8 @@ internal sealed class BoardRig : IBoardGame, IDisposable
     }
 
     public void Dispose() => App.Dispose();
+
+    private int Clicks(bool second = false) => IsMouse ? (second ? 2 : 1) : 0;
 
     private void OnChip(string code, string? data)
     {

@@ -79,7 +79,6 @@ public sealed class PlayTests : IDisposable
         _live.AssertBoardIsTheServers();
     }
 
-    // Playing the 1 from point 10 would leave no 6, though both dice can be played.
     // The arrow is lit only while a step of the player's own turn can be taken back; pressed unlit, it asks nothing.
     [Fact]
     public void TheUndoArrowIsLitOnlyWhileAStepOfTheOwnTurnIsLeftToTakeBack()
@@ -132,6 +131,7 @@ public sealed class PlayTests : IDisposable
         _live.AssertBoardIsTheServers();
     }
 
+    // Playing the 1 from point 10 would leave no 6, though both dice can be played.
     [Fact]
     public void ARefusedStepIsTakenBackWithItsDie()
     {

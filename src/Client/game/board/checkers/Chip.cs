@@ -39,9 +39,8 @@ public sealed partial class Chip : Node, ICollider
         mover = new Parabolic(this);
         _dragable = new Dragable(board, this);
         this.Sized(Diameter).Named($"Chip{index}").With(_shadow, _glow, _face).Inactive();
-        // The taps come first: once this press has picked the checker up, a double tap would be refused, and a tap that
-        // moves another checker leaves this one where it is.
-        TapEvents.Attach(this, SelectIt, MakeStep);
+        // The taps come first: once this press has picked the checker up, a double tap would be refused.
+        TapEvents.Attach(this, Tap, MakeStep);
         this.OnPress(Draggable);
     }
 
@@ -128,6 +127,14 @@ public sealed partial class Chip : Node, ICollider
     }
 
     private void Draggable() => Place.DragProcess();
+
+    // A press that picks up the place's checker is a tap only if it ends without becoming a drag: otherwise the tap
+    // could move the selected checker here, and the drag would carry this one too.
+    private void Tap()
+    {
+        if (Place.TopChip is not { } top || !top._dragable.TapWhenLifted())
+            SelectIt();
+    }
 
     private void MakeStep()
     {

@@ -4,7 +4,7 @@ namespace Duvarlin.Client;
 
 /// <summary>
 /// Lets a checker that a finger has picked up follow it once the press is a drag, and drops it where the finger lets
-/// go. A press that stays a tap leaves the checker where it was: its tap, which selects the point, is the tap widget's.
+/// go. A press that stays a tap leaves the checker where it was: its tap selects the point, once the finger has lifted.
 /// </summary>
 public sealed class Dragable(Board board, Chip chip)
 {
@@ -12,6 +12,9 @@ public sealed class Dragable(Board board, Chip chip)
     public const string COMMAND = "DRG_CMD";
 
     private Finger? _finger;
+
+    /// <summary>The press has been tapped on the checker's place, which counts if it ends without a drag.</summary>
+    private bool _tapsWhenLifted;
 
     /// <summary>From the finger to the checker's centre, in screen pixels.</summary>
     private Vector2 _grip;
@@ -43,9 +46,16 @@ public sealed class Dragable(Board board, Chip chip)
         EventManager.SendEvent(COMMAND, chip.index.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>
+    /// Takes the tap of the press that is down, if it picks this checker up, to make it when the finger lifts without a
+    /// drag. False if no press is down or this one does not pick the checker up: the tap is the caller's.
+    /// </summary>
+    public bool TapWhenLifted() =>
+        _tapsWhenLifted = _finger is not null && board.Places.MayPickUp(chip.placeholderIndex);
+
     private void OnFingerDown(Finger finger)
     {
-        _finger = finger;
+        (_finger, _tapsWhenLifted) = (finger, false);
         _grip = chip.ScreenPosition - finger.Position;
         board.Chips.isCheckMoves = true;
         board.Places.SwitchHighlightPlaceholders(true);
@@ -55,13 +65,16 @@ public sealed class Dragable(Board board, Chip chip)
     {
         if (finger != _finger)
             return;
-        _finger = null;
+        var taps = _tapsWhenLifted && !finger.IsDrag;
+        (_finger, _tapsWhenLifted) = (null, false);
         if (!isDragable)
             return;
 
         chip.Drag(false);
         if (!finger.IsDrag)
         {
+            if (taps)
+                chip.SelectIt();
             board.Places.ShowGlows();
             return;
         }

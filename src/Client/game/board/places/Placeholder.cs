@@ -101,11 +101,7 @@ public sealed partial class Placeholder : TriggerArea
     internal void NotifyPressed() => _board.NotifyPressed();
 
     /// <summary>The single tap of the place, or of the end of a hint that leads to it.</summary>
-    internal void Select()
-    {
-        Statistic.Log($"select index = {index}");
-        _board.Places.SelectPlaceholder(index);
-    }
+    internal void Select() => _board.Places.SelectPlaceholder(index);
 
     private Vector2 StackPosition(int level)
     {

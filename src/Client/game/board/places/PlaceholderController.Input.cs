@@ -48,16 +48,20 @@ public sealed partial class PlaceholderController
     }
 
     /// <summary>
-    /// A finger went down on a place whose top checker is the given one: it picks the checker up if it may move. The
-    /// press's tap is the checker's own, as on any place.
+    /// A finger went down on a place whose top checker is the given one: it picks the checker up if it may move,
+    /// whatever is selected. The press's tap then waits for the finger to lift, and is none if the press has become a
+    /// drag by then.
     /// </summary>
     public void AllowToDrag(int chipIndex, int placeholderIndex)
     {
-        if (!TakesInput || _board.Chips.GetChip(chipIndex) is null || !IsOffered(this[placeholderIndex]))
-            return;
-        if (placeholderIndex == BoardIndex.OwnBar || _board.Chips.GetKickCount(BoardIndex.OwnBar) == 0)
+        if (_board.Chips.GetChip(chipIndex) is not null && MayPickUp(placeholderIndex))
             _board.Chips.DragChip(chipIndex);
     }
+
+    /// <summary>Whether a finger down on the place picks up its top checker: an offered one, from the bar first.</summary>
+    internal bool MayPickUp(int placeholderIndex) =>
+        TakesInput && IsOffered(this[placeholderIndex])
+        && (placeholderIndex == BoardIndex.OwnBar || _board.Chips.GetKickCount(BoardIndex.OwnBar) == 0);
 
     /// <summary>After a press that was only a tap, lights the selected checker again, or all that may move.</summary>
     internal void ShowGlows()
