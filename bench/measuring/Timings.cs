@@ -34,6 +34,15 @@ internal sealed class Timings
 
     public void Add(TimeSpan duration) => _samples.Add(duration.TotalMilliseconds);
 
+    /// <summary>A run whose end was never seen: it counts as slower than any other, and it is counted.</summary>
+    public void AddNeverEnded()
+    {
+        _samples.Add(double.PositiveInfinity);
+        NeverEnded++;
+    }
+
+    public int NeverEnded { get; private set; }
+
     public double Percentile(double percent) =>
         _samples.Order().ElementAt((int)Math.Round(percent / 100 * (_samples.Count - 1)));
 }

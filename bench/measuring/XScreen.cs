@@ -66,11 +66,19 @@ internal sealed class XScreen : IDisposable
     /// <summary>Looks every millisecond until the condition holds.</summary>
     public static void Await(Func<bool> condition)
     {
+        if (!Holds(condition, s_patience))
+            throw new TimeoutException("The screen did not show what was waited for.");
+    }
+
+    /// <summary>Looks every millisecond until the condition holds, for that long at most; false if it never did.</summary>
+    public static bool Holds(Func<bool> condition, TimeSpan patience)
+    {
         for (var waiting = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
-            if (waiting.Elapsed > s_patience)
-                throw new TimeoutException("The screen did not show what was waited for.");
+            if (waiting.Elapsed > patience)
+                return false;
         }
+        return true;
     }
 
     /// <summary>Waits until a window has been the same for that long, and returns its look.</summary>
