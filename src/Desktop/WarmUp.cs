@@ -8,6 +8,9 @@ namespace Duvarlin.Desktop;
 /// </summary>
 internal static class WarmUp
 {
+    // The menu's first frames and pictures, or the welcome screen's.
+    private static readonly TimeSpan s_settling = TimeSpan.FromSeconds(1);
+
     /// <summary>Ends when the first frame has all that it needs.</summary>
     public static Task Start()
     {
@@ -17,8 +20,9 @@ internal static class WarmUp
     }
 
     /// <summary>
-    /// Once the start has led past the splash, loads what only later screens need: the table's sounds and cubes, and
-    /// the pages' reader. Loaded at once, they took cores from the service and the start while those were the wait.
+    /// A while after the start has led past the splash, loads what only later screens need: the table's sounds and
+    /// cubes, and the pages' reader. Loaded beside the start, they took cores from the service while it was what the
+    /// start waited for, and their garbage held up the menu's first frames.
     /// </summary>
     public static void AfterTheStart()
     {
@@ -29,9 +33,8 @@ internal static class WarmUp
             if (code != Client.Navigator.SHOW)
                 return;
             Client.EventManager.StopListening(Client.Navigator.COMMAND, OnShown);
-            _ = Task.Run(HtmlPage.Preload);
-            _ = Task.Run(PrepareSounds);
-            _ = Task.Run(PrepareCubes);
+            _ = Task.Delay(s_settling).ContinueWith(_ =>
+                Parallel.Invoke(HtmlPage.Preload, PrepareSounds, PrepareCubes), TaskScheduler.Default);
         }
     }
 
