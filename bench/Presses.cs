@@ -139,9 +139,11 @@ internal sealed class Presses : IBenchmark
         });
         var way = Vector2.Normalize(to - from) * MotionPixels;
 
-        // A checker that is held is lifted: it is looked at once it has risen under the still pointer.
+        // The board takes no press for a moment after a step has landed. A checker that is held is lifted: it is
+        // looked at once it has risen under the still pointer.
         mouse.MoveTo(from);
-        mouse.SetButton(isDown: true);
+        for (var tries = 0; tries < StillnessTries && !IsPickedUp(player, mouse, slot); tries++)
+            mouse.SetButton(isDown: false);
         Thread.Sleep(s_stillness);
         var checker = screen.LookInDisc(from, radius);
         for (var motion = 1; motion <= MotionsToBecomeADrag + DragMotions; motion++)
@@ -224,6 +226,15 @@ internal sealed class Presses : IBenchmark
             XScreen.Await(() => !screen.LookRound(onX, reach).AsSpan().SequenceEqual(look));
         });
         return true;
+    }
+
+    /// <summary>Presses the mouse's button, and tells whether that picked up the top checker of the slot.</summary>
+    private static bool IsPickedUp(RealPlayer player, XMouse mouse, int slot)
+    {
+        Thread.Sleep(s_stillness);
+        mouse.SetButton(isDown: true);
+        Thread.Sleep(s_stillness / 4);
+        return player.Read(() => Pieces.Places[BoardIndex.FromSlot(slot)].TopChip is { mover.isDrag: true });
     }
 
     /// <summary>The dot at the end of the hint that leads from a slot that many pips on.</summary>
