@@ -33,7 +33,7 @@ internal sealed class Presses : IBenchmark
     /// <summary>The first steps of the game are dragged, each in that many timed motions of that many pixels.</summary>
     private const int DraggedSteps = 4;
     private const int DragMotions = 12;
-    private const float MotionPixels = 8;
+    private const float MotionPixels = 6;
 
     /// <summary>Motions within a tap's reach, which a press may take for a tap: not timed.</summary>
     private const int MotionsToBecomeADrag = 3;
@@ -130,14 +130,17 @@ internal sealed class Presses : IBenchmark
     {
         var (slot, die) = player.Read(() => OfferedSteps.OrderBy(IsBearingOff).ThenByDescending(step => step.Die).First());
         var stack = player.Read(() => Pieces.Places.SlotCount(slot));
-        var (from, to, radius) = player.Read(() =>
+        var (from, to, middle, radius) = player.Read(() =>
         {
             var chip = Pieces.Places[BoardIndex.FromSlot(slot)].TopChip!;
-            var centre = player.OnX(chip.ScreenPosition);
+            var centre = Whole(player.OnX(chip.ScreenPosition));
             var edge = player.OnX(chip.ToScreen(new Vector2(Chip.Diameter / 2, 0)));
-            return (centre, player.OnX(TargetOf(slot, die)), (int)(0.9f * Vector2.Distance(centre, edge)));
+            return (centre, player.OnX(TargetOf(slot, die)), player.OnX(RealPlayer.MiddleOf(Pieces)),
+                (int)(0.9f * Vector2.Distance(centre, edge)));
         });
-        var way = Vector2.Normalize(to - from) * MotionPixels;
+
+        // Towards the board's middle, away from the points' hints, which are drawn over the checkers.
+        var way = new Vector2(0, MathF.Sign(middle.Y - from.Y) * MotionPixels);
 
         // The board takes no press for a moment after a step has landed. A checker that is held is lifted: it is
         // looked at once it has risen under the still pointer.
@@ -148,7 +151,7 @@ internal sealed class Presses : IBenchmark
         var checker = screen.LookInDisc(from, radius);
         for (var motion = 1; motion <= MotionsToBecomeADrag + DragMotions; motion++)
         {
-            var pointer = from + (motion * way);
+            var pointer = Whole(from + (motion * way));
             var began = Stopwatch.GetTimestamp();
             mouse.MoveTo(pointer);
             var isShown = XScreen.Holds(
@@ -227,6 +230,9 @@ internal sealed class Presses : IBenchmark
         });
         return true;
     }
+
+    // The pointer is on whole pixels, and so, a whole number of them away from where it took it, is the checker.
+    private static Vector2 Whole(Vector2 onX) => new(MathF.Round(onX.X), MathF.Round(onX.Y));
 
     /// <summary>Presses the mouse's button, and tells whether that picked up the top checker of the slot.</summary>
     private static bool IsPickedUp(RealPlayer player, XMouse mouse, int slot)
