@@ -41,7 +41,8 @@ internal sealed class Presses : IBenchmark
     // Of the pixels of a disc a little smaller than the checker: a checker one motion behind leaves a quarter unlike.
     private const double UnderThePointer = 0.9;
 
-    private static readonly TimeSpan s_sightPatience = TimeSpan.FromSeconds(1);
+    // Waited longer, a lagging drag would outlast the turn's timer and lose the game that the clicks are timed in.
+    private static readonly TimeSpan s_sightPatience = TimeSpan.FromSeconds(0.25);
 
     public IEnumerable<Figure> Run()
     {
@@ -90,7 +91,7 @@ internal sealed class Presses : IBenchmark
             new("board: a point's click to the frame that moves, worst", clicks.Worst / s_frame, "frames", Budget: 2),
             new(DragLine + ", median", drags.Median / s_frame, "frames"),
             new(DragLine + ", worst", drags.Worst / s_frame, "frames", Budget: 2),
-            new(DragLine + ", never in a second", drags.NeverEnded, $"of {drags.Count}", Budget: 0),
+            new(DragLine + ", not in 15 frames", drags.NeverEnded, $"of {drags.Count}", Budget: 0),
         ];
     }
 
@@ -124,7 +125,7 @@ internal sealed class Presses : IBenchmark
     /// <summary>
     /// Drags the checker of a step in small motions by the X server's mouse, and times each from the motion until the
     /// screen shows the checker where the pointer is; then drops it on its point. A motion that the screen does not
-    /// follow within a second counts as never shown, and the drag goes on.
+    /// follow within 15 frames counts as never shown, and the drag goes on.
     /// </summary>
     private static void DragInMotions(RealPlayer player, XScreen screen, XMouse mouse, Timings drags)
     {

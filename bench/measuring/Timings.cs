@@ -9,7 +9,8 @@ internal sealed class Timings
 
     public double Median => Percentile(50);
 
-    public double Worst => _samples.Max();
+    // None taken is no figure, and misses its budget.
+    public double Worst => _samples.Count == 0 ? double.NaN : _samples.Max();
 
     public int Count => _samples.Count;
 
@@ -43,6 +44,7 @@ internal sealed class Timings
 
     public int NeverEnded { get; private set; }
 
-    public double Percentile(double percent) =>
-        _samples.Order().ElementAt((int)Math.Round(percent / 100 * (_samples.Count - 1)));
+    public double Percentile(double percent) => _samples.Count == 0
+        ? double.NaN
+        : _samples.Order().ElementAt((int)Math.Round(percent / 100 * (_samples.Count - 1)));
 }
