@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Duvarlin.Client;
 using Duvarlin.Desktop;
 using Duvarlin.Tests;
@@ -8,7 +9,8 @@ namespace Duvarlin.Bench;
 /// <summary>
 /// The real window and its loop on the main menu: the frames that it draws unasked, and the time from each button's
 /// first press in the X server until the X server's screen shows it. Then at the table against the house: from the
-/// press on a point, after a click on a checker, until the screen shows the checker on its way.
+/// press on a point, after a click on a checker, until the screen shows the checker on its way; and from each small
+/// motion of a drag until the screen shows the checker under the pointer again.
 /// </summary>
 internal sealed class Presses : IBenchmark
 {
@@ -27,6 +29,20 @@ internal sealed class Presses : IBenchmark
 
     /// <summary>A dot by the turning glow of its checker is never still: its step is dragged instead.</summary>
     private const int StillnessTries = 10;
+
+    /// <summary>The first steps of the game are dragged, each in that many timed motions of that many pixels.</summary>
+    private const int DraggedSteps = 4;
+    private const int DragMotions = 12;
+    private const float MotionPixels = 6;
+
+    /// <summary>Motions within a tap's reach, which a press may take for a tap: not timed.</summary>
+    private const int MotionsToBecomeADrag = 3;
+
+    // Of the pixels of a disc a little smaller than the checker: a checker one motion behind leaves a quarter unlike.
+    private const double UnderThePointer = 0.9;
+
+    // Waited longer, a lagging drag would outlast the turn's timer and lose the game that the clicks are timed in.
+    private static readonly TimeSpan s_sightPatience = TimeSpan.FromSeconds(0.25);
 
     public IEnumerable<Figure> Run()
     {
@@ -65,7 +81,7 @@ internal sealed class Presses : IBenchmark
             mouse.SetButton(isDown: false);
         }
 
-        var clicks = ClickThroughAGame(player, screen, mouse);
+        var (clicks, drags) = PlayAGame(player, screen, mouse);
         return
         [
             new("main menu at rest, frames drawn", unasked, "", Budget: 0, Floor: 0),
@@ -73,17 +89,24 @@ internal sealed class Presses : IBenchmark
             new("press to the frame that shows it, worst", presses.Worst / s_frame, "frames", Budget: 2),
             new("board: a point's click to the frame that moves, median", clicks.Median / s_frame, "frames"),
             new("board: a point's click to the frame that moves, worst", clicks.Worst / s_frame, "frames", Budget: 2),
+            new(DragLine + ", median", drags.Median / s_frame, "frames"),
+            new(DragLine + ", worst", drags.Worst / s_frame, "frames", Budget: 2),
+            new(DragLine + ", not in 15 frames", drags.NeverEnded, $"of {drags.Count}", Budget: 0),
         ];
     }
 
-    /// <summary>Plays against the house, each step a click on the checker and a click on its point.</summary>
-    private static Timings ClickThroughAGame(RealPlayer player, XScreen screen, XMouse mouse)
+    private const string DragLine = "board: a drag's motion to the frame that shows the checker under the pointer";
+
+    /// <summary>
+    /// Plays against the house: the first steps dragged, the others each a click on the checker and one on its point.
+    /// </summary>
+    private static (Timings Clicks, Timings Drags) PlayAGame(RealPlayer player, XScreen screen, XMouse mouse)
     {
         player.Situation = () => Situation;
         player.Click("QuickButton");
         player.Click("ReadyButton");
         player.Until(() => Controller.IsGameStart);
-        var clicks = new Timings();
+        var (clicks, drags) = (new Timings(), new Timings());
         while (clicks.Count < BoardClicks && player.Read(() => Controller.IsGameStart))
         {
             player.Until(() => !Controller.IsGameStart || (IsAtRest && (CanThrow || CanStep)) || IsAskedToDouble);
@@ -91,10 +114,66 @@ internal sealed class Presses : IBenchmark
                 player.Click("DialogButton1");
             else if (player.Read(() => CanThrow))
                 Throw(player);
+            else if (player.Read(() => CanStep) && drags.Count < DraggedSteps * DragMotions)
+                DragInMotions(player, screen, mouse, drags);
             else if (player.Read(() => CanStep))
                 Step(player, screen, mouse, clicks);
         }
-        return clicks;
+        return (clicks, drags);
+    }
+
+    /// <summary>
+    /// Drags the checker of a step in small motions by the X server's mouse, and times each from the motion until the
+    /// screen shows the checker where the pointer is; then drops it on its point. A motion that the screen does not
+    /// follow within 15 frames counts as never shown, and the drag goes on.
+    /// </summary>
+    private static void DragInMotions(RealPlayer player, XScreen screen, XMouse mouse, Timings drags)
+    {
+        var (slot, die) = player.Read(() => OfferedSteps.OrderBy(IsBearingOff).ThenByDescending(step => step.Die).First());
+        var stack = player.Read(() => Pieces.Places.SlotCount(slot));
+        var (from, to, middle, radius) = player.Read(() =>
+        {
+            var chip = Pieces.Places[BoardIndex.FromSlot(slot)].TopChip!;
+            var centre = Whole(player.OnX(chip.ScreenPosition));
+            var edge = player.OnX(chip.ToScreen(new Vector2(Chip.Diameter / 2, 0)));
+            return (centre, player.OnX(TargetOf(slot, die)), player.OnX(RealPlayer.MiddleOf(Pieces)),
+                (int)(0.9f * Vector2.Distance(centre, edge)));
+        });
+
+        // Towards the board's middle, away from the points' hints, which are drawn over the checkers.
+        var way = new Vector2(0, MathF.Sign(middle.Y - from.Y) * MotionPixels);
+
+        // The board takes no press for a moment after a step has landed. A checker that is held is lifted: it is
+        // looked at once it has risen under the still pointer.
+        mouse.MoveTo(from);
+        for (var tries = 0; tries < StillnessTries && !IsPickedUp(player, mouse, slot); tries++)
+            mouse.SetButton(isDown: false);
+        Thread.Sleep(s_stillness);
+        var checker = screen.LookInDisc(from, radius);
+        for (var motion = 1; motion <= MotionsToBecomeADrag + DragMotions; motion++)
+        {
+            var pointer = Whole(from + (motion * way));
+            var began = Stopwatch.GetTimestamp();
+            mouse.MoveTo(pointer);
+            var isShown = XScreen.Holds(
+                () => XScreen.Resemblance(screen.LookInDisc(pointer, radius), checker) >= UnderThePointer,
+                s_sightPatience);
+            if (motion <= MotionsToBecomeADrag)
+                continue;
+            if (isShown)
+                drags.Add(Stopwatch.GetElapsedTime(began));
+            else
+                drags.AddNeverEnded();
+        }
+
+        mouse.MoveTo(to);
+        mouse.SetButton(isDown: false);
+
+        // A checker that did not follow may be dropped elsewhere, or nowhere: the game goes on from whatever came of it.
+        var waiting = Stopwatch.StartNew();
+        while (waiting.Elapsed < s_sightPatience
+               && player.Read(() => Pieces.Places.SlotCount(slot) == stack && Controller.IsGameStart))
+            Thread.Sleep(s_stillness / 10);
     }
 
     private static bool IsAskedToDouble => Navigator.Instance.Dialog.Active && !Ui.ReceivesTouches;
@@ -151,6 +230,18 @@ internal sealed class Presses : IBenchmark
             XScreen.Await(() => !screen.LookRound(onX, reach).AsSpan().SequenceEqual(look));
         });
         return true;
+    }
+
+    // The pointer is on whole pixels, and so, a whole number of them away from where it took it, is the checker.
+    private static Vector2 Whole(Vector2 onX) => new(MathF.Round(onX.X), MathF.Round(onX.Y));
+
+    /// <summary>Presses the mouse's button, and tells whether that picked up the top checker of the slot.</summary>
+    private static bool IsPickedUp(RealPlayer player, XMouse mouse, int slot)
+    {
+        Thread.Sleep(s_stillness);
+        mouse.SetButton(isDown: true);
+        Thread.Sleep(s_stillness / 4);
+        return player.Read(() => Pieces.Places[BoardIndex.FromSlot(slot)].TopChip is { mover.isDrag: true });
     }
 
     /// <summary>The dot at the end of the hint that leads from a slot that many pips on.</summary>

@@ -5,16 +5,19 @@ namespace Duvarlin.Bench;
 /// <summary>
 /// The published app with its embedded service, seen from outside: from its start until a known player's main menu
 /// is on the screen with all its pictures, and then left alone. The floor is a bare window that draws one frame.
+/// A start whose screen never comes to that is counted, and is slower than every other.
 /// </summary>
 internal sealed class StartAndRest : IBenchmark
 {
-    private const int Starts = 5;
+    // Enough that one start held up by the machine moves neither median.
+    private const int Starts = 11;
 
     // All but a countdown's digits.
     private const double SamePicture = 0.995;
 
     private static readonly TimeSpan s_stillness = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan s_rest = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(15);
 
     public IEnumerable<Figure> Run()
     {
@@ -35,6 +38,7 @@ internal sealed class StartAndRest : IBenchmark
         [
             new("start to the main menu, median", starts.Median / 1000, "s", Budget: 1.5, floor.Median / 1000),
             new("start to the main menu, against the bare window", starts.Median / floor.Median, "x", Budget: 5),
+            new("start to the main menu, starts never seen", starts.NeverEnded, "", Budget: 0, floor.NeverEnded),
             new("main menu at rest, share of one core", app.Load, "%", Budget: 2, bare.Load),
             new("main menu at rest, resident memory", app.Megabytes, "MB", Budget: 250, bare.Megabytes),
         ];
@@ -52,10 +56,18 @@ internal sealed class StartAndRest : IBenchmark
 
     private static void TimeStart(XScreen screen, Func<Launched> start, int[] look, Timings timings)
     {
-        XScreen.Await(() => screen.IsEmpty);
+        // What the last program left on the screen would be taken for this one's.
+        if (!XScreen.Holds(() => screen.IsEmpty, s_patience))
+        {
+            timings.AddNeverEnded();
+            return;
+        }
+
         var began = Stopwatch.GetTimestamp();
         using var program = start();
-        XScreen.Await(() => screen.Likeness(look) >= SamePicture);
-        timings.Add(Stopwatch.GetElapsedTime(began));
+        if (XScreen.Holds(() => screen.Likeness(look) >= SamePicture, s_patience))
+            timings.Add(Stopwatch.GetElapsedTime(began));
+        else
+            timings.AddNeverEnded();
     }
 }

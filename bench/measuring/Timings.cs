@@ -9,7 +9,8 @@ internal sealed class Timings
 
     public double Median => Percentile(50);
 
-    public double Worst => _samples.Max();
+    // None taken is no figure, and misses its budget.
+    public double Worst => _samples.Count == 0 ? double.NaN : _samples.Max();
 
     public int Count => _samples.Count;
 
@@ -34,6 +35,16 @@ internal sealed class Timings
 
     public void Add(TimeSpan duration) => _samples.Add(duration.TotalMilliseconds);
 
-    public double Percentile(double percent) =>
-        _samples.Order().ElementAt((int)Math.Round(percent / 100 * (_samples.Count - 1)));
+    /// <summary>A run whose end was never seen: it counts as slower than any other, and it is counted.</summary>
+    public void AddNeverEnded()
+    {
+        _samples.Add(double.PositiveInfinity);
+        NeverEnded++;
+    }
+
+    public int NeverEnded { get; private set; }
+
+    public double Percentile(double percent) => _samples.Count == 0
+        ? double.NaN
+        : _samples.Order().ElementAt((int)Math.Round(percent / 100 * (_samples.Count - 1)));
 }

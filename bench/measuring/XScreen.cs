@@ -48,6 +48,30 @@ internal sealed class XScreen : IDisposable
            select PixelAt(_start + y * _bytesPerLine + x * sizeof(int)),
     ];
 
+    /// <summary>Every pixel of a disc round a point, in the same order wherever the point is.</summary>
+    public int[] LookInDisc(Vector2 centre, int radius) =>
+    [
+        .. from y in Enumerable.Range(-radius, 2 * radius + 1)
+           from x in Enumerable.Range(-radius, 2 * radius + 1)
+           where x * x + y * y <= radius * radius
+           select PixelAt(_start + ((int)centre.Y + y) * _bytesPerLine + ((int)centre.X + x) * sizeof(int)),
+    ];
+
+    /// <summary>The share of the pixels of two looks of one shape that differ by no more than a little in any colour.</summary>
+    public static double Resemblance(int[] look, int[] other)
+    {
+        const int Little = 24;
+        var alike = 0;
+        for (var i = 0; i < look.Length; i++)
+        {
+            var (a, b) = (look[i], other[i]);
+            if (Math.Abs((a & 0xff) - (b & 0xff)) <= Little && Math.Abs(((a >> 8) & 0xff) - ((b >> 8) & 0xff)) <= Little
+                && Math.Abs(((a >> 16) & 0xff) - ((b >> 16) & 0xff)) <= Little)
+                alike++;
+        }
+        return (double)alike / look.Length;
+    }
+
     /// <summary>The share of an earlier look's windows that is the same now.</summary>
     public double Likeness(int[] earlier)
     {
@@ -66,11 +90,19 @@ internal sealed class XScreen : IDisposable
     /// <summary>Looks every millisecond until the condition holds.</summary>
     public static void Await(Func<bool> condition)
     {
+        if (!Holds(condition, s_patience))
+            throw new TimeoutException("The screen did not show what was waited for.");
+    }
+
+    /// <summary>Looks every millisecond until the condition holds, for that long at most; false if it never did.</summary>
+    public static bool Holds(Func<bool> condition, TimeSpan patience)
+    {
         for (var waiting = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
         {
-            if (waiting.Elapsed > s_patience)
-                throw new TimeoutException("The screen did not show what was waited for.");
+            if (waiting.Elapsed > patience)
+                return false;
         }
+        return true;
     }
 
     /// <summary>Waits until a window has been the same for that long, and returns its look.</summary>

@@ -8,18 +8,34 @@ namespace Duvarlin.Desktop;
 /// </summary>
 internal static class WarmUp
 {
-    private static readonly TimeSpan s_knock = TimeSpan.FromMilliseconds(5);
+    // The menu's first frames and pictures, or the welcome screen's.
+    private static readonly TimeSpan s_settling = TimeSpan.FromSeconds(1);
 
     /// <summary>Ends when the first frame has all that it needs.</summary>
     public static Task Start()
     {
         // The stored forms are only of use if they are ready in time; if they fail, the client reports it when it reads.
         _ = Task.Run(Client.User.PrepareStoredForms);
-        var first = Task.WhenAll(Task.Run(Font.Preload), Task.Run(() => Catalog.All.Load<string>("Languages/en")));
-        _ = first.ContinueWith(_ => HtmlPage.Preload());
-        _ = first.ContinueWith(_ => PrepareSounds());
-        _ = Task.Run(PrepareCubes);
-        return first;
+        return Task.WhenAll(Task.Run(Font.Preload), Task.Run(() => Catalog.All.Load<string>("Languages/en")));
+    }
+
+    /// <summary>
+    /// A while after the start has led past the splash, loads what only later screens need: the table's sounds and
+    /// cubes, and the pages' reader. Loaded beside the start, they took cores from the service while it was what the
+    /// start waited for, and their garbage held up the menu's first frames.
+    /// </summary>
+    public static void AfterTheStart()
+    {
+        Client.EventManager.StartListening(Client.Navigator.COMMAND, OnShown);
+
+        static void OnShown(string code, string? payload)
+        {
+            if (code != Client.Navigator.SHOW)
+                return;
+            Client.EventManager.StopListening(Client.Navigator.COMMAND, OnShown);
+            _ = Task.Delay(s_settling).ContinueWith(_ =>
+                Parallel.Invoke(HtmlPage.Preload, PrepareSounds, PrepareCubes), TaskScheduler.Default);
+        }
     }
 
     // The tracer is compiled at its first call, and each material paints its faces once: the dice and the doubling
@@ -43,22 +59,15 @@ internal static class WarmUp
     /// </summary>
     public static async Task Greet(ServiceHost service)
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        while (true)
+        try
         {
-            try
-            {
-                Client.JSONNode.Parse(await http.GetStringAsync(ServiceHost.ConfigUrl));
-                return;
-            }
-            catch (HttpRequestException) when (!service.Ready.IsCompleted)
-            {
-                await Task.Delay(s_knock);
-            }
-            catch (HttpRequestException)
-            {
-                return;
-            }
+            await service.Listening;
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            Client.JSONNode.Parse(await http.GetStringAsync(ServiceHost.ConfigUrl));
+        }
+        catch (Exception failure) when (failure is HttpRequestException || !service.Listening.IsCompletedSuccessfully)
+        {
+            // The client's own request meets the same, and tells.
         }
     }
 

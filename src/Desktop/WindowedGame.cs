@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
 using Duvarlin.Content;
+using Duvarlin.LocalServer;
 
 namespace Duvarlin.Desktop;
 
@@ -11,6 +12,7 @@ internal sealed class WindowedGame : IDisposable
 
     private readonly Stack<IDisposable> _owned = new();
     private readonly FrameLoop _loop;
+    private readonly ServiceHost? _service;
 
     /// <exception cref="StartupException">The machine lacks something that the user can supply.</exception>
     public WindowedGame(PlayOptions options)
@@ -22,12 +24,13 @@ internal sealed class WindowedGame : IDisposable
             WarmUp.RepeatLastStart(folder.Root);
             var analytics = new AnalyticsFiles(folder.Subfolder("logs"), TimeProvider.System);
 
-            // The service, the stores and the fonts get ready while the main thread waits for the display.
-            var service = options.Config is null ? Own(new ServiceHost(folder, analytics.Log)) : null;
+            // The service, the stores and the fonts get ready while the main thread waits for the display. The first
+            // frame waits only until the service takes connections: the start's requests then wait there for it.
+            _service = options.Config is null ? Own(new ServiceHost(folder, analytics.Log)) : null;
             var stores = Task.Run(() => OpenStores(folder, analytics.Log));
             var warmUp = WarmUp.Start();
-            if (service is not null)
-                _ = WarmUp.Greet(service);
+            if (_service is not null)
+                _ = WarmUp.Greet(_service);
             Window = Own(new SdlWindow(new Vector2(options.Screen.Width, options.Screen.Height)));
             analytics.Log($"Started, drawing with {Window.Renderer}");
 
@@ -55,9 +58,10 @@ internal sealed class WindowedGame : IDisposable
             if (options.AddsAccount)
                 AuthPlugin.ChangeIdentity();
             Stage.Root.Add(new Client.ClientScene());
+            WarmUp.AfterTheStart();
             _loop = new FrameLoop(Window, new SdlEvents(Window, desktop, Stage), Stage);
             warmUp.GetAwaiter().GetResult();
-            service?.Ready.GetAwaiter().GetResult();
+            _service?.Listening.GetAwaiter().GetResult();
         }
         catch
         {
@@ -71,7 +75,18 @@ internal sealed class WindowedGame : IDisposable
     public Stage Stage { get; }
 
     /// <summary>Returns when the window is closed, the client quits or the token is cancelled.</summary>
-    public void Run(CancellationToken stop) => _loop.Run(stop);
+    /// <exception cref="PortInUseException">Another program has the service's ports.</exception>
+    public void Run(CancellationToken stop)
+    {
+        // The ports may have been taken by some other program, which was seen only when its answer came.
+        using var running = new CancellationTokenSource();
+        _ = _service?.Ready.ContinueWith(
+            _ => Stage.Post(Stage.Quit), running.Token, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.Default);
+        _loop.Run(stop);
+        running.Cancel();
+        if (_service?.Ready is { IsFaulted: true } failed)
+            failed.GetAwaiter().GetResult();
+    }
 
     public void Dispose()
     {

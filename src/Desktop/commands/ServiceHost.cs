@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Duvarlin.LocalServer;
 
 namespace Duvarlin.Desktop;
@@ -13,6 +14,7 @@ internal sealed class ServiceHost : IDisposable
     private const int Attempts = 25;
 
     private static readonly TimeSpan s_retry = TimeSpan.FromSeconds(0.2);
+    private static readonly TimeSpan s_knock = TimeSpan.FromMilliseconds(5);
     private static readonly TimeSpan s_watch = TimeSpan.FromSeconds(1);
 
     private readonly CancellationTokenSource _closing = new();
@@ -29,6 +31,7 @@ internal sealed class ServiceHost : IDisposable
         _folderPath = DataFolder.IsWritable(shared) ? shared : player.PathOf("server");
         _log = log;
         Ready = Task.Run(StartOrFind);
+        Listening = Task.Run(Knock);
         _watching = Task.Run(TakeOverWhenFree);
     }
 
@@ -45,6 +48,12 @@ internal sealed class ServiceHost : IDisposable
 
     /// <summary>Ends when the service answers, or fails with the reason why it cannot.</summary>
     public Task Ready { get; }
+
+    /// <summary>
+    /// Ends when the service's web port takes connections, which is well before the service is ready: a request sent
+    /// from then on waits there for its answer. Fails as <see cref="Ready"/> does, if that comes first.
+    /// </summary>
+    public Task Listening { get; }
 
     public void Dispose()
     {
@@ -68,6 +77,25 @@ internal sealed class ServiceHost : IDisposable
                 throw failure;
             await Task.Delay(s_retry, _closing.Token);
         }
+    }
+
+    private async Task Knock()
+    {
+        while (!Ready.IsCompleted)
+        {
+            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                await socket.ConnectAsync(IPAddress.Loopback, HttpPort, _closing.Token);
+                return;
+            }
+            catch (SocketException)
+            {
+                await Task.Delay(s_knock, _closing.Token);
+            }
+        }
+
+        await Ready;
     }
 
     private async Task TakeOverWhenFree()

@@ -5,9 +5,10 @@ public sealed partial class MainMenu
     private const float ItemHeight = 84;
 
     private readonly List<(Label Caption, string Key)> _captions = [];
+    private readonly ScrollView _list;
 
     public MainMenu() =>
-        this.OnPress(OnPointerDown).Translating(TransApply).With(Scroll(Column(
+        this.OnPress(OnPointerDown).Translating(TransApply).With(_list = Scroll(Column(
             Stack(PrimaryButton("quick_game", MainUI.UnlessProfileOpen(QuickGame))
                 .WithIcon(Icon("icon_bolt", 52)).Named("QuickButton").Fill(new Insets(Margin, 30, Margin, 18)))
                 .Tall(160),
