@@ -5,6 +5,7 @@ internal static class Features
 {
     public static void Install(World world)
     {
+        world.Add(new Heap(world));
         InstallAccounts(world);
         InstallTables(world);
         InstallSocial(world);

@@ -14,6 +14,7 @@ internal sealed class LineBudget(long most, long mostOfOneAddress, LineBudget.Yi
     private readonly Lock _lock = new();
     private readonly Dictionary<IPAddress, Holders> _byAddress = [];
     private long _held;
+    private long _granted;
 
     /// <summary>Who gives way when a growth does not fit.</summary>
     public enum Yielding
@@ -44,6 +45,9 @@ internal sealed class LineBudget(long most, long mostOfOneAddress, LineBudget.Yi
 
     /// <summary>What is held now, by all.</summary>
     public long Held => Interlocked.Read(ref _held);
+
+    /// <summary>All that growths have been granted, ever.</summary>
+    public long Granted => Interlocked.Read(ref _granted);
 
     /// <summary>A share for a connection from the address. <paramref name="giveWay"/> closes it, on any thread.</summary>
     public Share Join(IPAddress address, Action giveWay) => new(address, giveWay);
@@ -155,6 +159,8 @@ internal sealed class LineBudget(long most, long mostOfOneAddress, LineBudget.Yi
         var holders = _byAddress.GetValueOrDefault(share.Address) ?? (_byAddress[share.Address] = new Holders());
         holders.Held += change;
         Interlocked.Add(ref _held, change);
+        if (change > 0)
+            Interlocked.Add(ref _granted, change);
         share.Held += change;
         if (share.Held == change)
             holders.Shares.Add(share);

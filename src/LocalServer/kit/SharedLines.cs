@@ -25,6 +25,12 @@ internal sealed class SharedLines
     public int Lent => _pool.Lent;
 
     /// <summary>
+    /// Leaves the free arrays that the pool keeps to the collector; those lent now go back to a pool that starts
+    /// empty.
+    /// </summary>
+    public void LetGo() => _pool.LetGo();
+
+    /// <summary>
     /// The line that the key names, held once for the caller. When no reader holds it any more,
     /// <paramref name="make"/> makes it anew and hands what it has written to the copier that it is given.
     /// </summary>
@@ -48,21 +54,23 @@ internal sealed class SharedLines
 
     private sealed class Lender : ArrayPool<byte>
     {
-        private readonly ArrayPool<byte> _pool = Create(LongestPooled, KeptOfEachSize);
+        private ArrayPool<byte> _pool = Create(LongestPooled, KeptOfEachSize);
         private int _lent;
 
         public int Lent => Volatile.Read(ref _lent);
 
+        public void LetGo() => Volatile.Write(ref _pool, Create(LongestPooled, KeptOfEachSize));
+
         public override byte[] Rent(int minimumLength)
         {
             Interlocked.Increment(ref _lent);
-            return _pool.Rent(minimumLength);
+            return Volatile.Read(ref _pool).Rent(minimumLength);
         }
 
         public override void Return(byte[] array, bool clearArray = false)
         {
             Interlocked.Decrement(ref _lent);
-            _pool.Return(array, clearArray);
+            Volatile.Read(ref _pool).Return(array, clearArray);
         }
     }
 }

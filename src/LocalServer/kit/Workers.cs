@@ -27,7 +27,6 @@ internal sealed class Workers : IDisposable
     private int _waiting;
     private int _running;
     private int _holds;
-    private int _spoiled;
     private bool _stopped;
 
     public Workers(World world, int threads)
@@ -114,13 +113,6 @@ internal sealed class Workers : IDisposable
                 Monitor.PulseAll(_gate);
             }
         });
-    }
-
-    /// <summary>Makes the jobs that begin until it is disposed throw, so that a test sees a fault answered.</summary>
-    public IDisposable Spoil()
-    {
-        Interlocked.Increment(ref _spoiled);
-        return new Once(() => Interlocked.Decrement(ref _spoiled));
     }
 
     public void Dispose()
@@ -218,8 +210,6 @@ internal sealed class Workers : IDisposable
             Action answer;
             try
             {
-                if (Volatile.Read(ref _spoiled) > 0)
-                    throw new InvalidOperationException("The job was spoiled.");
                 answer = job.Work();
             }
             catch (Exception fault)

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Duvarlin.LocalServer;
 using SkiaSharp;
 
@@ -9,21 +8,12 @@ public sealed class PictureFaultTests : IDisposable
 {
     private static readonly byte[] Picture = Pictures.Png(8, 8, canvas => canvas.Clear(SKColors.Red));
 
-    private readonly ConcurrentQueue<Exception> _faults = [];
-    private readonly TestServer _server;
+    private readonly TestServer _server = new();
     private readonly WirePlayer _ann;
 
-    public PictureFaultTests()
-    {
-        _server = new TestServer(options => options with { OnFault = _faults.Enqueue });
-        _ann = _server.Player("Ann");
-    }
+    public PictureFaultTests() => _ann = _server.Player("Ann");
 
-    public void Dispose()
-    {
-        _server.Dispose();
-        Assert.All(_faults, fault => Assert.Equal("The job was spoiled.", fault.Message));
-    }
+    public void Dispose() => _server.Dispose();
 
     [Fact]
     public void AChatPictureWhoseReadingFailsIsRefusedAndLeavesItsPlaceToTheNext()
@@ -32,34 +22,24 @@ public sealed class PictureFaultTests : IDisposable
         _ann.Befriend(bob);
         var coins = _ann.Coins;
 
-        using (Spoil())
-        {
-            for (var i = 0; i < Chat.MostWaitingPictures; i++)
-                _ann.Send("img_msg", new { id = bob.Id, payload = Picture }).ExpectError("send_user_msg_failed");
-        }
+        for (var i = 0; i < Chat.MostWaitingPictures; i++)
+            _ann.Send("img_msg", new { id = bob.Id, payload = PictureTests.CutShort }).ExpectError("send_user_msg_failed");
 
         _ann.Send("img_msg", new { id = bob.Id, payload = Picture }).Expect("user_msg");
         Assert.Equal(coins - Chat.PicturePrice, _ann.Coins);
-        Assert.Equal(Chat.MostWaitingPictures, _faults.Count);
     }
 
     [Fact]
     public async Task AnAvatarWhoseReadingFailsIsRefusedSoThatTheClientStopsWaiting()
     {
         _ann.TakeAll();
-        using (Spoil())
-        {
-            _ann.Send("update_avatar", new { base64 = Picture }).ExpectError("avatar_wrong");
-            Assert.Equal("", Avatar());
-        }
+        _ann.Send("update_avatar", new { base64 = PictureTests.CutShort }).ExpectError("avatar_wrong");
+        Assert.Equal("", Avatar());
 
         _ann.Send("update_avatar", new { base64 = Picture });
         var kept = Pictures.Reencoded(Picture, Avatars.Size);
         Assert.Equal(kept, await _server.Http.GetByteArrayAsync(Avatar()));
-        Assert.Single(_faults);
     }
-
-    private IDisposable Spoil() => _server.Service.World.Workers.Spoil();
 
     private string Avatar() => _ann.Expect("uu", line => line.Text("k") == "avatar").Text("v");
 }
