@@ -21,7 +21,7 @@ internal sealed class StartAndRest : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        var data = Launched.KnownPlayer();
+        var data = Launched.KnownPlayer("resting");
         using var screen = new XScreen();
         var bare = Rest(screen, Launched.BareWindow, s_rest / 2);
         var app = Rest(screen, () => Launched.App(data), s_rest);

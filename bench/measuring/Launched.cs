@@ -24,10 +24,13 @@ internal sealed class Launched(params string[] arguments) : IDisposable
 
     public static Launched BareWindow() => new(Published("bare", "Duvarlin.BareWindow.dll"));
 
-    /// <summary>Registers a player in the real window, and returns his data folder.</summary>
-    public static string KnownPlayer()
+    /// <summary>
+    /// Registers a player in the real window, and returns his data folder. A benchmark that plays leaves its game for
+    /// the next start to rejoin, so one that times starts takes a player of its own.
+    /// </summary>
+    public static string KnownPlayer(string name = "known")
     {
-        var data = Path.Combine(Desktop.DataFolder.Home, "known");
+        var data = Path.Combine(Desktop.DataFolder.Home, name);
         if (Directory.Exists(data))
             return data;
 
